@@ -3,7 +3,7 @@ using App.Hosting;
 namespace Game.Bench;
 
 /// <summary>The App's composition headless with its embedded server in a data folder of its own (deleted on dispose): a fresh
-/// player's, or a returning one's who has won levels before this run.</summary>
+/// player's, or a copy of the played player's (<see cref="PlayedPlayer"/>).</summary>
 public sealed class BenchGame : IDisposable
 {
     private readonly GameApp _app;
@@ -16,12 +16,10 @@ public sealed class BenchGame : IDisposable
 
     public HeadlessApp Game { get; }
 
-    public static BenchGame Open(int levelsWon)
+    public static BenchGame Open(bool played)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "cc-bench-" + Guid.NewGuid().ToString("N"));
-        if (levelsWon > 0)
-            ReturningPlayer.PrepareAsync(folder, levelsWon).GetAwaiter().GetResult();
-        else
+        var folder = played ? PlayedPlayer.NewFolder("cc-bench-") : Path.Combine(Path.GetTempPath(), "cc-bench-" + Guid.NewGuid().ToString("N"));
+        if (!played)
             FirstRunAnswers.GiveAll(folder);
         var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
         try

@@ -11,7 +11,7 @@ using Fashion;
 
 namespace Game.Bench;
 
-/// <summary>The dressing room in the App's window, as a returning player (7 levels won) opens it from the looks page, beside the
+/// <summary>The dressing room in the App's window, as the played player (PlayedPlayer) opens it from the looks page, beside the
 /// idle menu of the same run: the CPU part of a frame (the frame without the window's last submission and swap), the batch
 /// flushes and the texture changes a frame.</summary>
 public static class DressingRoomBench
@@ -26,7 +26,7 @@ public static class DressingRoomBench
 
     public static int Run()
     {
-        var folder = StartupBench.PlayerFolder(levelsWon: 7);
+        var folder = StartupBench.PlayerFolder(played: true);
         var watch = new RoomWatch();
         try
         {
@@ -41,7 +41,7 @@ public static class DressingRoomBench
             Console.Error.WriteLine($"the dressing room was not reached within {FrameLimit} frames (stopped {watch.Stage})");
             return 1;
         }
-        Console.WriteLine($"returning player, {Frames} frames each, medians (flushes and texture changes a frame):");
+        Console.WriteLine($"{PlayedPlayer.Description}, {Frames} frames each, medians (flushes and texture changes a frame):");
         Console.WriteLine($"  idle menu: CPU part {menu.Cpu:F2} ms, {menu.Flushes} flushes, {menu.TextureChanges} texture changes");
         Console.WriteLine($"  dressing room: CPU part {room.Cpu:F2} ms, {room.Flushes} flushes, {room.TextureChanges} texture changes");
         var ratio = room.Cpu / menu.Cpu;

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using App.Hosting;
+using Engine.Timing;
 using Match3;
 
 namespace Game.Bench;
 
-/// <summary>Headless frames of the level screen the App builds (board, HUD, hints, game mode) for a returning player, entered
-/// from the menu's Play button: at rest with no input, then in play with the bot's moves swiped through the input system; time and
+/// <summary>Headless frames of the level screen the App builds (board, HUD, hints, game mode) for the played player, entered
+/// from the menu's Play button (the frames from the tap to a board that takes moves first): at rest with no input, then in play with the bot's moves swiped through the input system; time and
 /// bytes a frame of each beside the floor of the same content drawn with plain calls.</summary>
 public static class LevelScreenBench
 {
@@ -14,18 +15,19 @@ public static class LevelScreenBench
     private const int PlayFrames = 1200;
     private const int LevelStarts = 21;
     private const double LevelStartGoalMs = 10;
+    private const double FrameGoalMs = 100;
 
     public static void Run()
     {
-        using var bench = BenchGame.Open(MenuFrameBench.ReturningLevels);
+        using var bench = BenchGame.Open(played: true);
         var game = bench.Game;
         var bot = new GameBot(game.Input);
         game.StepUntil(() =>
         {
             bot.BeforeFrame();
-            return GameModeMatch3.Instance is not null;
-        }, "the level opens from the menu");
-        game.StepUntil(() => game.Input.IsIdle && LevelBot.CanMove(), "the level's board takes moves");
+            return bot.LevelsStarted > 0;
+        }, "the bot taps Play on the menu");
+        FromPlay(game);
         // At rest once the hints take turns, or the level's tutorial waits for the player with its skip button shown.
         game.StepUntil(() => Match3HintManager.Instance?.CurrentState is Match3HintManager.HintState.SHOWING or Match3HintManager.HintState.WAITING
             || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the level settles");
@@ -34,6 +36,29 @@ public static class LevelScreenBench
         Measure(game, $"level screen at rest, {level}", RestFrames, move: false);
         Measure(game, $"level screen in play, {level}", PlayFrames, move: true);
         LevelStart(game, level);
+    }
+
+    /// <summary>The frames from the Play tap to a board that takes moves: their number and time, and the longest of them, in wall
+    /// and in the main thread's CPU time.</summary>
+    private static void FromPlay(HeadlessApp game)
+    {
+        const int FrameBound = 60 * 60;
+        var (wall, cpu, longestWall, longestCpu, frames) = (0.0, 0.0, 0.0, 0.0, 0);
+        while (!(GameModeMatch3.Instance is not null && game.Input.IsIdle && LevelBot.CanMove()))
+        {
+            if (++frames > FrameBound)
+                throw new InvalidOperationException($"the level's board took no moves within {FrameBound} frames of the Play tap");
+            game.Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
+            var cpuStarted = ThreadCpuTime.Now;
+            var started = Stopwatch.GetTimestamp();
+            game.Step();
+            var frameWall = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var frameCpu = (ThreadCpuTime.Now - cpuStarted).TotalMilliseconds;
+            (wall, cpu) = (wall + frameWall, cpu + frameCpu);
+            (longestWall, longestCpu) = (Math.Max(longestWall, frameWall), Math.Max(longestCpu, frameCpu));
+        }
+        Console.WriteLine($"from Play to a board that takes moves (headless): {frames} frames, {wall:F0} ms ({cpu:F0} ms of main-thread CPU); "
+            + $"longest frame {longestWall:F0} ms ({longestCpu:F0} ms CPU; goal under {FrameGoalMs} ms: {(longestCpu < FrameGoalMs ? "met" : "NOT met")})");
     }
 
     /// <summary>The board's build and fill as the level starts it (<see cref="Board.Init"/>), run again on the App's level screen

@@ -11,7 +11,7 @@ using Color = Engine.Rendering.Color;
 
 namespace Game.Bench;
 
-/// <summary>Memory of the App in its window for a returning player (7 levels won), each run in a fresh process beside an empty
+/// <summary>Memory of the App in its window for the played player (PlayedPlayer), each run in a fresh process beside an empty
 /// window's: the resident set, the live managed heap and the texture bytes on the graphics device at the settled menu, then at
 /// each of 20 level starts (or as many as the command line asks for) and back on the menu after each level (the bot plays a
 /// while, then the level is won). It prints figures; nothing is asserted.</summary>
@@ -31,7 +31,7 @@ public static class MemoryBench
     public static int Run(int levels)
     {
         var (emptyLines, emptyCode) = ChildProcess.RunAll(Marker, TimeSpan.FromMinutes(2), ChildMode, "empty");
-        var folder = StartupBench.PlayerFolder(levelsWon: 7);
+        var folder = StartupBench.PlayerFolder(played: true);
         IReadOnlyList<string> appLines;
         int appCode;
         try
@@ -49,7 +49,7 @@ public static class MemoryBench
             Console.Error.WriteLine($"the memory children reported nothing (exit codes {emptyCode}, {appCode})");
             return 1;
         }
-        Console.WriteLine("memory in the window, returning player (resident set; live managed heap after a full collection; texture bytes on the device):");
+        Console.WriteLine($"memory in the window, {PlayedPlayer.Description} (resident set; live managed heap after a full collection; texture bytes on the device):");
         Console.WriteLine($"  empty window (floor): {empty}");
         Console.WriteLine($"  menu: {menu} (goal under {MenuGoalMb:0} MB resident: {(menu.RssMb < MenuGoalMb ? "met" : "NOT met")})");
         foreach (var line in appLines.Where(static l => l.StartsWith("top ", StringComparison.Ordinal)))

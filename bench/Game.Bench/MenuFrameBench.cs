@@ -4,23 +4,22 @@ using App.Hosting;
 namespace Game.Bench;
 
 /// <summary>Headless frames of the idle main menu, booted through the App's composition with its embedded server, for a fresh
-/// player and for a returning one (levels won before this run): time and bytes allocated per frame, beside the floor of the same
+/// player and for the played one (PlayedPlayer): time and bytes allocated per frame, beside the floor of the same
 /// content drawn with plain calls.</summary>
 public static class MenuFrameBench
 {
-    public const int ReturningLevels = 7;
     private const int SettleFrames = 900;
     private const int Frames = 2000;
 
     public static void Run()
     {
-        Run("fresh player", levelsWon: 0);
-        Run($"returning player, {ReturningLevels} levels won", ReturningLevels);
+        Run("fresh player", played: false);
+        Run(PlayedPlayer.Description, played: true);
     }
 
-    private static void Run(string player, int levelsWon)
+    private static void Run(string player, bool played)
     {
-        using var bench = BenchGame.Open(levelsWon);
+        using var bench = BenchGame.Open(played);
         var game = bench.Game;
         game.Step(SettleFrames);
         var warmUp = Stopwatch.StartNew();

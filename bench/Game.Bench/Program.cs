@@ -1,10 +1,13 @@
 using Game.Bench;
 
+args = PlayedPlayer.TakeOptions(args);
+
 // Prints the save and load times of the progression file, then the frame time and allocations of the idle main menu for a
-// fresh and a returning player ("--menu": only those);
-// "--dressing-room" (in a window) times the dressing room beside the menu for a returning player;
-// "--memory [N]" (in a window) prints the memory of a returning player's menu and across 20 (or N) levels beside an empty window's;
-// "--startup" (in a window) times the App's start to its menu for a new and a returning player;
+// fresh and the played player ("--menu": only those). Every bench starts from the played player: "--data DIR" copies
+// a played player's data folder, else the App's bot wins "--bot-levels N" (2) levels from a first run;
+// "--dressing-room" (in a window) times the dressing room beside the menu;
+// "--memory [N]" (in a window) prints the memory of the menu and across 20 (or N) levels beside an empty window's;
+// "--startup" (in a window) times the App's start to its menu for a new and the played player;
 // "--first-frame" (in a window, under xvfb-run on servers) times the first window frame of the App against an empty window.
 if (args is [DressingRoomBench.Mode])
     return DressingRoomBench.Run();

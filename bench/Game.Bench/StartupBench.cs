@@ -10,7 +10,7 @@ using Game.App;
 
 namespace Game.Bench;
 
-/// <summary>The App's start in its window, each run in a fresh process, a new player's and a returning player's (7 levels won)
+/// <summary>The App's start in its window, each run in a fresh process, a new player's and the played player's (PlayedPlayer)
 /// runs taking turns: the time from the process's start to the first frame and to the menu taking input, the longest gap
 /// between two frames shown in between (the title art must keep moving), and the longest gap in the menu's first second. The window
 /// runs its frames at a player's pace: no frame waits for the network calls in flight, as a scripted run's would.</summary>
@@ -20,7 +20,6 @@ public static class StartupBench
     public const string ChildMode = "--startup-child";
     private const string Marker = "startup ";
     private const int Runs = 3;
-    private const int LevelsWon = 7;
     private const double GapGoalMs = 100;
     private const int FrameLimit = 60 * 60;
     private const int MenuFramesWatched = 60;
@@ -29,8 +28,8 @@ public static class StartupBench
     {
         var templates = new Dictionary<string, string>
         {
-            ["new"] = PlayerFolder(levelsWon: 0),
-            ["returning"] = PlayerFolder(LevelsWon),
+            ["new"] = PlayerFolder(played: false),
+            [PlayedPlayer.Description] = PlayerFolder(played: true),
         };
         var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<(double First, double Menu, double Gap, double MenuGap)>());
         try
@@ -48,7 +47,7 @@ public static class StartupBench
         foreach (var (kind, figures) in runs)
         {
             var gap = Median(figures.Select(f => f.Gap));
-            Console.WriteLine($"  {kind} player: first frame {Median(figures.Select(f => f.First)):F0} ms, menu takes input at {Median(figures.Select(f => f.Menu)):F0} ms "
+            Console.WriteLine($"  {kind}: first frame {Median(figures.Select(f => f.First)):F0} ms, menu takes input at {Median(figures.Select(f => f.Menu)):F0} ms "
                 + $"({figures.Min(f => f.Menu):F0}-{figures.Max(f => f.Menu):F0}); longest gap between frames {gap:F0} ms "
                 + $"({figures.Min(f => f.Gap):F0}-{figures.Max(f => f.Gap):F0}; goal under {GapGoalMs:0} ms: {Verdict(figures.Max(f => f.Gap))}); "
                 + $"in the menu's first {MenuFramesWatched} frames {Median(figures.Select(f => f.MenuGap)):F0} ms "
@@ -73,10 +72,12 @@ public static class StartupBench
         return code;
     }
 
-    /// <summary>A data folder whose player has answered the first-run screens and, when <paramref name="levelsWon"/> is not 0,
-    /// won that many levels, made by a headless run of the App that reaches the menu.</summary>
-    public static string PlayerFolder(int levelsWon)
+    /// <summary>A data folder of the played player (<see cref="PlayedPlayer"/>), or else of a new player who has answered the
+    /// first-run screens, made by a headless run of the App that reaches the menu.</summary>
+    public static string PlayerFolder(bool played)
     {
+        if (played)
+            return PlayedPlayer.NewFolder("cc-startup-");
         var folder = Path.Combine(Path.GetTempPath(), "cc-startup-" + Guid.NewGuid().ToString("N"));
         FirstRunAnswers.GiveAll(folder);
         var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
@@ -84,14 +85,6 @@ public static class StartupBench
         {
             using var game = new HeadlessApp(app, seed: 1);
             game.StepUntil(() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the menu loads");
-            if (levelsWon > 0)
-            {
-                var progression = ProgressionHandler.Existing!;
-                progression.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-                progression.SetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE, levelsWon);
-                Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-                progression.SaveImmediately();
-            }
             game.Step(60);
         }
         finally
@@ -104,7 +97,7 @@ public static class StartupBench
     private static (double First, double Menu, double Gap, double MenuGap) TimeChild(string template)
     {
         var folder = template + "-run";
-        CopyFolder(template, folder);
+        PlayedPlayer.CopyFolder(template, folder);
         try
         {
             var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
@@ -116,16 +109,6 @@ public static class StartupBench
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
         }
     }
 

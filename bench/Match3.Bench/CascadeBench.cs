@@ -23,8 +23,8 @@ public static class CascadeBench
             Play(level, tally);
         var times = tally.Times;
         var median = Figures.Median(times);
-        BenchBoard.Print($"cascade at zero animation time ({times.Count} cascades on {Levels} boards, after {WarmUpCascades} each): median {median:F3} ms, "
-            + $"p99 {Figures.Percentile(times, 0.99):F3} ms over {tally.Frames / (double)times.Count:F1} frames {Figures.Goal(median, 1, "ms")}, "
+        BenchBoard.Print($"cascade at zero animation time ({times.Count} cascades on {Levels} boards, after {WarmUpCascades} each): CPU median {median:F3} ms, "
+            + $"p99 {Figures.Percentile(times, 0.99):F3} ms (wall median {Figures.Median(tally.WallTimes):F3} ms) over {tally.Frames / (double)times.Count:F1} frames {Figures.Goal(median, 1, "ms")}, "
             + $"{tally.Bytes / (double)tally.Frames:F0} B a frame");
     }
 
@@ -38,7 +38,7 @@ public static class CascadeBench
         for (var cascade = 1 - WarmUpCascades; cascade <= CascadesPerLevel && PlantMatch(bench.Board); cascade++)
         {
             var stepped = 0;
-            var watch = new Stopwatch();
+            var watch = new CpuStopwatch();
             var allocated = Figures.Allocated(() =>
             {
                 watch.Start();
@@ -54,7 +54,8 @@ public static class CascadeBench
                 throw new InvalidOperationException($"cascade {cascade} of board {seed} did not settle in {MaxFrames} frames");
             if (cascade <= 0)
                 continue;
-            tally.Times.Add(watch.Elapsed.TotalMilliseconds);
+            tally.Times.Add(watch.CpuElapsed.TotalMilliseconds);
+            tally.WallTimes.Add(watch.Elapsed.TotalMilliseconds);
             tally.Frames += stepped;
             tally.Bytes += allocated;
         }
@@ -91,6 +92,7 @@ public static class CascadeBench
     private sealed class Tally
     {
         public List<double> Times { get; } = [];
+        public List<double> WallTimes { get; } = [];
         public long Frames { get; set; }
         public long Bytes { get; set; }
     }

@@ -23,6 +23,7 @@ public static class EffectsFrameBench
             bench.Host.Step(PlantEvery);
         }
         var times = new List<double>(Frames);
+        var wallTimes = new List<double>(Frames);
         var particles = 0L;
         var bytes = 0L;
         var busy = 0;
@@ -33,14 +34,15 @@ public static class EffectsFrameBench
                 PlantMatches(bench.Board);
             if (!bench.Board.IsBoardAtRest())
                 busy++;
-            var (milliseconds, allocated) = Figures.TimeFrame(step);
-            times.Add(milliseconds);
+            var (milliseconds, cpuMilliseconds, allocated) = Figures.TimeFrame(step);
+            times.Add(cpuMilliseconds);
+            wallTimes.Add(milliseconds);
             bytes += allocated;
             particles += CountParticles();
         }
         var perFrame = bytes / (double)Frames;
-        BenchBoard.Print($"level mid-cascade with effects (9 x 11, 60 fps, headless): median {Figures.Median(times):F3} ms, "
-            + $"p99 {Figures.Percentile(times, 0.99):F3} ms a frame, {perFrame:F0} B a frame {Figures.ZeroGoal(perFrame)}, "
+        BenchBoard.Print($"level mid-cascade with effects (9 x 11, 60 fps, headless): CPU median {Figures.Median(times):F3} ms, "
+            + $"p99 {Figures.Percentile(times, 0.99):F3} ms a frame (wall median {Figures.Median(wallTimes):F3} ms), {perFrame:F0} B a frame {Figures.ZeroGoal(perFrame)}, "
             + $"{particles / (double)Frames:F0} live particles on average, board moving in {busy * 100 / Frames}% of frames");
     }
 

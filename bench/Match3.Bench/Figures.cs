@@ -20,23 +20,27 @@ public static class Figures
     public static string ZeroGoal(double bytes) => $"(goal 0 B: {(bytes == 0 ? "met" : "NOT met")})";
 
     /// <summary>Runs <paramref name="action"/> for at least <paramref name="seconds"/>, so that the measured runs use the fully
-    /// optimised code rather than the first, quickly compiled one.</summary>
+    /// optimised code rather than the first, quickly compiled one; the CPU clock's first call (its binding) is made here too.</summary>
     public static void WarmUp(Action action, double seconds = 1.5)
     {
+        _ = Engine.Timing.ThreadCpuTime.Now;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         do
             action();
         while (watch.Elapsed.TotalSeconds < seconds);
     }
 
-    /// <summary>The milliseconds <paramref name="frame"/> takes and the bytes the current thread allocates meanwhile.</summary>
-    public static (double Milliseconds, long Bytes) TimeFrame(Action frame)
+    /// <summary>The wall and the thread's CPU milliseconds <paramref name="frame"/> takes, and the bytes the current thread
+    /// allocates meanwhile.</summary>
+    public static (double Milliseconds, double CpuMilliseconds, long Bytes) TimeFrame(Action frame)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var cpuStarted = Engine.Timing.ThreadCpuTime.Now;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         frame();
         var milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        return (milliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
+        var cpuMilliseconds = (Engine.Timing.ThreadCpuTime.Now - cpuStarted).TotalMilliseconds;
+        return (milliseconds, cpuMilliseconds, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>Bytes the current thread allocates while <paramref name="action"/> runs.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Timing;
 
 namespace Match3.Bench;
 
@@ -14,19 +15,22 @@ public static class IdleFrameBench
         bench.Board.Init(BenchBoard.Level);
         Figures.WarmUp(() => bench.Host.Step(), 1.0);
         var times = new List<double>(Frames);
+        var cpuTimes = new List<double>(Frames);
         var bytes = Figures.Allocated(() =>
         {
             for (var frame = 0; frame < Frames; frame++)
             {
+                var cpuStarted = ThreadCpuTime.Now;
                 var started = Stopwatch.GetTimestamp();
                 bench.Host.Step();
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                cpuTimes.Add((ThreadCpuTime.Now - cpuStarted).TotalMilliseconds);
             }
         });
-        var median = Figures.Median(times);
+        var median = Figures.Median(cpuTimes);
         var pass = RenderPassAlone(bench);
-        BenchBoard.Print($"idle level frame (board at rest, headless): median {median:F4} ms {Figures.Goal(median, 0.1, "ms")}, "
-            + $"p99 {Figures.Percentile(times, 0.99):F4} ms, {bytes / (double)Frames:F0} B a frame {Figures.ZeroGoal(bytes)}; "
+        BenchBoard.Print($"idle level frame (board at rest, headless): CPU median {median:F4} ms {Figures.Goal(median, 0.1, "ms")}, "
+            + $"p99 {Figures.Percentile(cpuTimes, 0.99):F4} ms; wall median {Figures.Median(times):F4} ms, p99 {Figures.Percentile(times, 0.99):F4} ms; {bytes / (double)Frames:F0} B a frame ({bytes} B in all) {Figures.ZeroGoal(bytes)}; "
             + $"its world render pass alone ({bench.Host.Render.LastFrame.Count} calls): median {pass:F4} ms");
     }
 

@@ -17,16 +17,16 @@ public static class LevelPlayBench
         var missing = files.Where(f => !File.Exists(f)).ToList();
         foreach (var file in missing)
             BenchBoard.Print("no level file at " + file);
-        BenchBoard.Print($"{"level",-10} {"seed",4} {"result",-6} {"moves",7} {"cascades",8} {"ms/move",8}  idle-win");
+        BenchBoard.Print($"{"level",-10} {"seed",4} {"result",-6} {"moves",7} {"cascades",8} {"ms/move",8} {"cpu ms",8}  idle-win");
         var summary = new List<string>();
         WarmUp([.. files.Except(missing).Take(WarmUpLevels)], content);
         foreach (var file in files.Except(missing))
         {
             var results = Seeds.Select(seed => LevelPlayer.Play(file, seed, content, log)).ToList();
             foreach (var r in results)
-                BenchBoard.Print($"{r.Level,-10} {r.Seed,4} {(r.Won ? "win" : "loss"),-6} {r.MovesUsed,3}/{r.TotalMoves,-3} {r.Cascades,8} {r.MsPerMove,8:F2}  {(r.WonIdle ? "YES" : "no")}{(r.Failure is null ? "" : "  " + r.Failure)}");
+                BenchBoard.Print($"{r.Level,-10} {r.Seed,4} {(r.Won ? "win" : "loss"),-6} {r.MovesUsed,3}/{r.TotalMoves,-3} {r.Cascades,8} {r.MsPerMove,8:F2} {r.CpuMsPerMove,8:F2}  {(r.WonIdle ? "YES" : "no")}{(r.Failure is null ? "" : "  " + r.Failure)}");
             summary.Add($"{results[0].Level,-10} won {results.Count(r => r.Won)}/{results.Count}, moves {results.Average(r => r.MovesUsed):F1} of {results[0].TotalMoves}, "
-                + $"cascades {results.Average(r => r.Cascades):F1}, {results.Average(r => r.MsPerMove):F2} ms/move");
+                + $"cascades {results.Average(r => r.Cascades):F1}, {results.Average(r => r.MsPerMove):F2} ms/move (CPU {results.Average(r => r.CpuMsPerMove):F2})");
         }
         BenchBoard.Print("");
         foreach (var line in summary)

@@ -12,7 +12,7 @@ public sealed class LevelPlayer
     private const float Delta = 1f / 30f;
     private const int MaxFramesPerMove = 3000;
 
-    public sealed record Result(string Level, int Seed, bool Won, bool WonIdle, int MovesUsed, int TotalMoves, int Cascades, double MsPerMove, string? Failure);
+    public sealed record Result(string Level, int Seed, bool Won, bool WonIdle, int MovesUsed, int TotalMoves, int Cascades, double MsPerMove, double CpuMsPerMove, string? Failure);
 
     /// <summary>Plays the level with the shipped content (art, settings); a file outside the shipped levels is played as level 1
     /// of a copy of the content. Warnings and errors go to <paramref name="log"/>, not to the console.</summary>
@@ -73,14 +73,14 @@ public sealed class LevelPlayer
         mode.TimeBeforeLeavingScene = 0f;
         host.Step(3);
         if (mode.Config is not { } level || Board.Instance is not { } board)
-            return new Result(name, seed, false, false, 0, 0, 0, 0, "the level did not load (see the log)");
+            return new Result(name, seed, false, false, 0, 0, 0, 0, 0, "the level did not load (see the log)");
         var counter = new MatchedPieceCounter(host.Runtime.Singletons.Get<IInGameStats>()!);
         host.Runtime.Singletons.Register<IInGameStats>(counter);
         var wonIdle = mode.DidPlayerWin();
         var moves = 0;
         var cascades = 0;
         var idleFrames = 0;
-        var watch = new Stopwatch();
+        var watch = new CpuStopwatch();
         while (EndGameManager.Instance is null)
         {
             if (!mode.HasMovesRemaining() || GreedyMoves.Choose(board, mode) is not { } swap)
@@ -112,7 +112,8 @@ public sealed class LevelPlayer
         Result Failed() => Finish(false, "stuck after " + moves + " moves");
 
         Result Finish(bool won, string? failure) =>
-            new(name, seed, won, wonIdle, moves, level.TotalMoves, cascades, moves == 0 ? 0 : watch.Elapsed.TotalMilliseconds / moves, failure);
+            new(name, seed, won, wonIdle, moves, level.TotalMoves, cascades, moves == 0 ? 0 : watch.Elapsed.TotalMilliseconds / moves,
+                moves == 0 ? 0 : watch.CpuElapsed.TotalMilliseconds / moves, failure);
     }
 
     private static bool IsOver() => IsWon() || EndGameManager.Instance?.Machine?.CurrentState is ShowContinueDialogEndGameState;

@@ -26,7 +26,7 @@ public static class MoveSearchBench
     {
         var found = search.HasMovesRemaining();
         Figures.WarmUp(() => search.HasMovesRemaining(), 0.5);
-        var watch = new Stopwatch();
+        var watch = new CpuStopwatch();
         var bytes = Figures.Allocated(() =>
         {
             watch.Start();
@@ -34,8 +34,9 @@ public static class MoveSearchBench
                 search.HasMovesRemaining();
             watch.Stop();
         });
-        var micros = watch.Elapsed.TotalMilliseconds * 1000 / Searches;
+        var micros = watch.CpuElapsed.TotalMilliseconds * 1000 / Searches;
+        var wallMicros = watch.Elapsed.TotalMilliseconds * 1000 / Searches;
         var goal = found ? "" : " " + Figures.Goal(micros, 5, "µs");
-        BenchBoard.Print($"move search {name} (found: {found}): {micros:F2} µs a search, {bytes / (double)Searches:F1} B a search{goal}");
+        BenchBoard.Print($"move search {name} (found: {found}): CPU {micros:F2} µs a search (wall {wallMicros:F2} µs), {bytes / (double)Searches:F1} B a search{goal}");
     }
 }

@@ -28,18 +28,20 @@ public static class PowerupBench
         using var bench = new BenchBoard(seed: 1);
         bench.Board.Init(BenchBoard.Level);
         var times = new List<double>();
+        var wallTimes = new List<double>();
         var bytes = 0L;
         Action step = () => bench.Host.Step();
         RepeatedBlast.Run(bench.Board, Blasts, () => fire(bench.Board, PowerupsFactory.Instance!), measured =>
         {
-            var (milliseconds, allocated) = Figures.TimeFrame(step);
+            var (milliseconds, cpuMilliseconds, allocated) = Figures.TimeFrame(step);
             if (!measured)
                 return;
-            times.Add(milliseconds);
+            times.Add(cpuMilliseconds);
+            wallTimes.Add(milliseconds);
             bytes += allocated;
         }, step);
         BenchBoard.Print($"{name} (headless, {Blasts} blasts on one board, {times.Count / (double)Blasts:F0} frames each): "
-            + $"median {Figures.Median(times):F3} ms, p99 {Figures.Percentile(times, 0.99):F3} ms, worst {times.Max():F3} ms a frame, "
+            + $"CPU median {Figures.Median(times):F3} ms (wall {Figures.Median(wallTimes):F3} ms), p99 {Figures.Percentile(times, 0.99):F3} ms, worst {times.Max():F3} ms a frame, "
             + $"{bytes / (double)times.Count:F0} B a frame");
     }
 }

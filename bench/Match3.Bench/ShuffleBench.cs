@@ -17,6 +17,7 @@ public static class ShuffleBench
         var normal = patterns.Where(p => p.MyMatchType is Match.MatchType.NORMAL or Match.MatchType.HELICOPTER).ToList();
         var shuffle = NoMovesRemainingCalculator.Instance!;
         var times = new List<double>();
+        var wallTimes = new List<double>();
         var bytes = 0L;
         var (output, errors) = (Console.Out, Console.Error);
         // The expected warning and error of each failed shuffle would bury the figures.
@@ -33,7 +34,7 @@ public static class ShuffleBench
         {
             // With no move-making shape every deal fails: the full 2 x 100 deals and the restore run.
             MatchCalculator.Instance.Patterns = withoutMoves;
-            var watch = new Stopwatch();
+            var watch = new CpuStopwatch();
             var allocated = Figures.Allocated(() =>
             {
                 watch.Start();
@@ -41,7 +42,8 @@ public static class ShuffleBench
                 watch.Stop();
             });
             MatchCalculator.Instance.Patterns = patterns;
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            times.Add(watch.CpuElapsed.TotalMilliseconds);
+            wallTimes.Add(watch.Elapsed.TotalMilliseconds);
             bytes += allocated;
         }
         Console.SetOut(output);
@@ -49,9 +51,9 @@ public static class ShuffleBench
         var median = Figures.Median(times);
         var pieces = NoMovesRemainingCalculator.GetShuffleTiles(true).Count;
         var draws = DrawFloor(pieces);
-        BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): median {median:F3} ms {Figures.Goal(median, 1, "ms")}, "
-            + $"max {times.Max():F3} ms, {bytes / Runs} B a shuffle; the {draws.Count:N0} random draws its deals "
-            + $"make take {draws.Median:F3} ms by themselves");
+        BenchBoard.Print($"worst-case shuffle (200 deals, replace, restore): CPU median {median:F3} ms {Figures.Goal(median, 1, "ms")}, "
+            + $"max {times.Max():F3} ms (wall median {Figures.Median(wallTimes):F3} ms), {bytes / Runs} B a shuffle; the {draws.Count:N0} random draws its deals "
+            + $"make take {draws.Median:F3} ms of CPU by themselves");
     }
 
     /// <summary>The random draws alone of 200 deals of <paramref name="pieces"/> pieces, a tile and a piece each, drawn in one
@@ -69,9 +71,9 @@ public static class ShuffleBench
         var times = new List<double>();
         for (var run = 0; run < Runs; run++)
         {
-            var watch = Stopwatch.StartNew();
+            var watch = CpuStopwatch.StartNew();
             sum += Draw(random, bounds, draws);
-            times.Add(watch.Elapsed.TotalMilliseconds);
+            times.Add(watch.CpuElapsed.TotalMilliseconds);
         }
         GC.KeepAlive(sum);
         return (2 * NoMovesRemainingCalculator.MAX_SHUFFLES * bounds.Length, Figures.Median(times));

@@ -110,7 +110,7 @@ public static class WindowBench
 
         public void Time(bool measured, RaylibWindow? window, Action frame)
         {
-            var (ms, allocated) = Figures.TimeFrame(frame);
+            var (ms, _, allocated) = Figures.TimeFrame(frame);
             if (!measured)
                 return;
             _bytes += allocated;

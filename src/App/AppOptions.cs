@@ -31,6 +31,9 @@ public sealed class AppOptions
 
     public bool Bot { get; set; }
 
+    /// <summary>The folder of "--check-config DIR": the run checks that folder's game-server configuration and plays nothing.</summary>
+    public string? CheckConfigFolder { get; set; }
+
     public Engine.Rendering.ScreenInsets SafeAreaInsets { get; set; }
 
     /// <summary>Changes the composition after the options have, before it is built; set by a host that runs the App in-process (tests), never from the command line.</summary>
@@ -53,7 +56,7 @@ public sealed class AppOptions
         parser.Parse(args);
         (options.HelpRequested, options.VersionRequested) = (parser.HelpRequested, parser.VersionRequested);
         options.HelpText = parser.HelpText();
-        if (!options.HelpRequested && !options.VersionRequested)
+        if (!options.HelpRequested && !options.VersionRequested && options.CheckConfigFolder is null)
             options.Check();
         return options;
     }
@@ -80,6 +83,8 @@ public sealed class AppOptions
         .Value("--seed", "N", "random seed (default: varies)", value => Positive(value, n => Seed = n))
         .Value("--link", "URL", "open the game through this deep link", value =>
             Uri.TryCreate(value, UriKind.Absolute, out _) ? Set(() => DeepLink = value) : "not an absolute link")
+        .Value("--check-config", "DIR", "check the game server's configuration files in DIR with the game's own rules (classic events too), "
+            + "print every problem and exit 1 when there are any, 0 when sound", value => Set(() => CheckConfigFolder = value))
         .Value("--safe-area", "TOP,BOTTOM", "window pixels kept clear at the top and bottom, as a phone's notch and home bar (default: 0,0)", value =>
             Insets(value) is { } insets ? Set(() => SafeAreaInsets = insets) : "not two whole numbers of pixels, TOP,BOTTOM");
 

@@ -63,7 +63,7 @@ public static class EmbeddedGameServer
     }
 
     /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches. The server
-    /// checks its configuration files against the game's built-in table, serves the shipped calendar of events while the data folder has no remote configuration, and logs to <paramref name="serverLog"/> when given.</summary>
+    /// checks its configuration files against the game's built-in table and its classic events with the game's rules, serves the shipped calendar of events while the data folder has no remote configuration, and logs to <paramref name="serverLog"/> when given.</summary>
     public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null, ILogSink? serverLog = null) => new()
     {
         Clock = overrides?.Clock ?? TimeProvider.System,
@@ -73,7 +73,8 @@ public static class EmbeddedGameServer
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
         DefaultRemoteConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", DefaultConfigFolder, GameServerConnection.RemoteConfigFile),
-        BuiltInConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", Common.RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv"),
+        BuiltInConfigPath = BuiltInTablePath(),
+        ValueRules = ClassicEventRules.FromContent(),
         ContentPath = Path.Combine(Engine.Data.ContentFolder.Locate(), Engine.Assets.AssetCatalogue.ContentHostFolder),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
@@ -82,6 +83,10 @@ public static class EmbeddedGameServer
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
         ConfigureLogging = serverLog is null ? null : logging => logging.AddProvider(new EmbeddedServerLog(serverLog)),
     };
+
+    /// <summary>The game's built-in table of configuration defaults, which the remote configuration overrides.</summary>
+    public static string BuiltInTablePath() =>
+        Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", Common.RemoteConfigHandler.BUILT_IN_TABLE_PATH + ".csv");
 
     private static List<string> SetAside(string databasePath)
     {

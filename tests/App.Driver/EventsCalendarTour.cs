@@ -37,28 +37,4 @@ public sealed class EventsCalendarTour(string screenshotPrefix) : MenuTour
         });
         Script.Then(0.5, () => IsDone = true);
     }
-
-    private int _quietFrames;
-
-    /// <summary>Answers the popups the menu's queue shows (the rating sheet, the gift, the events' starting dialogs); true once none has
-    /// been up for a second's frames.</summary>
-    private bool ClosePopupsUntilQuiet()
-    {
-        var showing = TourScenes.All<BasePopupDialogController>().Where(static d => d.IsDialogShowing).ToList();
-        if (AnswerRatingSheet() || showing.Count > 0 || PopupManager.Instance is { IsPopupOpen: true })
-        {
-            _quietFrames = 0;
-            if (!Pointer.IsIdle)
-                return false;
-            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
-                Pointer.Tap(PointerScript.Centre(claim));
-            else if (showing.FirstOrDefault(static d => d.IsReadyForInput && d.CloseButton is not null) is { } dialog)
-            {
-                Log.Info("[EventsCalendarTour] closes the popup " + dialog.GameObject.Name);
-                Pointer.Tap(PointerScript.Centre(dialog.CloseButton!));
-            }
-            return false;
-        }
-        return ++_quietFrames > 60;
-    }
 }

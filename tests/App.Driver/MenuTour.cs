@@ -35,7 +35,7 @@ public abstract class MenuTour : IAppDriver
     /// <summary>Whether the tour may plan its steps: by default once the menu has settled.</summary>
     protected virtual bool ReadyToStart => TourScenes.MenuSettled;
 
-    public bool OpenFirstScene(Runtime runtime) => false;
+    public virtual bool OpenFirstScene(Runtime runtime) => false;
 
     public void BeforeFrame(int frame, RaylibWindow window)
     {
@@ -101,6 +101,30 @@ public abstract class MenuTour : IAppDriver
         if (Pointer.IsIdle && sheet is { IsReadyForInput: true, ConfirmButton: { } rate })
             Pointer.Tap(PointerScript.Centre(rate));
         return true;
+    }
+
+    private int _quietFrames;
+
+    /// <summary>Answers the popups the menu's queue shows (the rating sheet, the gift, the events' starting dialogs), each once
+    /// <paramref name="lookedAt"/> says it has seen it; true once none has been up for a second's frames.</summary>
+    protected bool ClosePopupsUntilQuiet(Func<BasePopupDialogController, bool>? lookedAt = null)
+    {
+        var showing = TourScenes.All<BasePopupDialogController>().Where(static d => d.IsDialogShowing).ToList();
+        if (AnswerRatingSheet() || showing.Count > 0 || PopupManager.Instance is { IsPopupOpen: true })
+        {
+            _quietFrames = 0;
+            if (!Pointer.IsIdle)
+                return false;
+            if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true, ClaimButton: { } claim })
+                Pointer.Tap(PointerScript.Centre(claim));
+            else if (showing.FirstOrDefault(static d => d.IsReadyForInput && d.CloseButton is not null) is { } dialog && (lookedAt?.Invoke(dialog) ?? true))
+            {
+                Log.Info($"[{GetType().Name}] closes the popup " + dialog.GameObject.Name);
+                Pointer.Tap(PointerScript.Centre(dialog.CloseButton!));
+            }
+            return false;
+        }
+        return ++_quietFrames > 60;
     }
 
     /// <summary>Answers the rating sheet and claims the daily gift until <paramref name="shown"/> holds with the pointer idle.</summary>

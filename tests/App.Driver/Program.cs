@@ -31,6 +31,8 @@ return AppMain.RunCommandLine(args, parser => parser
     .Value("--level-screen", "STATE:LEVEL:FILE", "open level LEVEL, bring it to STATE (start, flying, win, continue, lose, settings, outoflives), shoot FILE",
         v => LevelScreenTour.Parse(v) is { } tour ? Add(tour) : "expected STATE:LEVEL:FILE")
     .Value("--resize-tour", "PREFIX", "resize the window wide, tall and landscape on the menu and in level 1, opening the stars dialog on the tall and landscape shapes, and narrow on the menu; screenshots PREFIX_menu_wide, _menu_tall, _stars_dialog, _menu_landscape, _stars_dialog_landscape, _menu_narrow, _level_tall, _level_wide, _level_landscape", v => Add(new ResizeTour(v)))
+    .Value("--screens-tour", "PREFIX", "a player of six won levels in the window's shape: each menu page, the level-start dialog and the level; screenshots PREFIX_shop, _looks, _events, _crowns, _home, _level_start, _level", v => Add(new ScreensTour(v)))
+    .Value("--level-start-resize-tour", "PREFIX", "in a landscape window: the level-start dialog opened and closed, the window turned to 540x960 and the dialog opened again; screenshot PREFIX_reopened", v => Add(new LevelStartResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
     .Value("--events-calendar-tour", "PREFIX", "a player of six won levels on a server without its own configuration: the Events page with the built-in events the shipped calendar runs; screenshot PREFIX_page",

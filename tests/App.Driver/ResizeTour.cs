@@ -146,7 +146,7 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
         var canvas = TourScenes.Find<Canvas>();
         var area = canvas?.RootArea ?? default;
         var strip = TourScenes.Find<UnsafeTopArea>() is { } unsafeTop ? $", unsafe top {unsafeTop.GetHeight() * canvas!.ScaleFactor:0}px" : "";
-        Log.Info($"[ResizeTour] {name}: {Screen(window)}, canvas {area.Width:0}x{area.Height:0}{strip}{MenuControls()}{LevelEdges()}");
+        Log.Info($"[ResizeTour] {name}: {ScreenPlacement.Screen(window)}, canvas {area.Width:0}x{area.Height:0}{strip}{MenuControls()}{LevelEdges()}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
     }
 
@@ -154,15 +154,8 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
     {
         if (Menu() is not { HudButtons.OutOfStars: { } stars })
             return;
-        Log.Info($"[ResizeTour] {name}: {Screen(window)}, count {stars.StarCount?.Text?.Text}, close button {Placed(stars.CloseButton)}");
+        Log.Info($"[ResizeTour] {name}: {ScreenPlacement.Screen(window)}, count {stars.StarCount?.Text?.Text}, close button {ScreenPlacement.Placed(stars.CloseButton)}");
         window.RequestScreenshot($"{screenshotPrefix}_{name}.png");
-    }
-
-    private static string Screen(RaylibWindow window)
-    {
-        var (width, height) = (window.Placement.Width, window.Placement.Height);
-        var screen = $"screen {window.ScreenWidth}x{window.ScreenHeight}";
-        return (width, height) == (window.ScreenWidth, window.ScreenHeight) ? screen : $"{screen} in a {width}x{height} window";
     }
 
     private static string MenuControls()
@@ -173,20 +166,7 @@ public sealed class ResizeTour(string screenshotPrefix) : IAppDriver
         var title = rects.First(static r => r.GameObject.Name == "Title");
         var counters = rects.First(static r => r.GameObject.Name == "HUD");
         var clear = title.CanvasRect.IntersectsWith(counters.CanvasRect) ? "under the counters" : "clear of the counters";
-        return $", title {Placed(title)} {clear}, play {Placed(play)}";
-    }
-
-    /// <summary>"on screen" when the control's rectangle lies wholly on the screen of its root canvas, else "off screen".</summary>
-    private static string Placed(Component? control)
-    {
-        if (control?.GetComponent<RectTransform>() is not { } rect || rect.Canvas is not { } canvas)
-            return "missing";
-        while (canvas.RectTransform.ParentRect?.Canvas is { } outer)
-            canvas = outer;
-        var (area, scale, screen) = (rect.CanvasRect, canvas.ScaleFactor, canvas.ScreenSize);
-        const float Pixel = 1f;
-        var inside = area.Left * scale >= -Pixel && area.Top * scale >= -Pixel && area.Right * scale <= screen.Width + Pixel && area.Bottom * scale <= screen.Height + Pixel;
-        return inside ? "on screen" : "off screen";
+        return $", title {ScreenPlacement.Placed(title)} {clear}, play {ScreenPlacement.Placed(play)}";
     }
 
     /// <summary>In a level, how far the top panel's top is from the window's top and the powerup bar's bottom from its bottom.</summary>

@@ -15,15 +15,16 @@ public static class GameEvents
             .Provides<Match3.ILevelEventProgress>().Provides<IEventPurchaseResults>().Provides<IExtraMaxLivesSource>();
     }
 
+    /// <summary>The kinds of classic event the game runs.</summary>
+    public static IReadOnlyList<EventFamily> Families() =>
+    [
+        LevelGoalEventFamily.Create(), SeasonPassEventFamily.Create(), CollectionEventFamily.Create(), LeaderboardEventFamily.Create(),
+        .. OfferEventFamilies.Create(), WatchAdsEventFamily.Create(), ReferAFriendEventFamily.Create(),
+    ];
+
     public static void Configure(EventManager events)
     {
-        events.Families.Add(LevelGoalEventFamily.Create());
-        events.Families.Add(SeasonPassEventFamily.Create());
-        events.Families.Add(CollectionEventFamily.Create());
-        events.Families.Add(LeaderboardEventFamily.Create());
-        events.Families.AddRange(OfferEventFamilies.Create());
-        events.Families.Add(WatchAdsEventFamily.Create());
-        events.Families.Add(ReferAFriendEventFamily.Create());
+        events.Families.AddRange(Families());
         events.SeasonPassSkinnablesDictionary = ScriptableObjectExtensions.LoadResource<SeasonPassSkinnableSpritesDictionary>(SeasonPassSkinnableSpritesDictionary.AssetName);
     }
 }

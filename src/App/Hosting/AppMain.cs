@@ -1,5 +1,6 @@
 using App.CommandLine;
 using App.Composition;
+using Engine;
 using Engine.Data;
 using Engine.Logging;
 using Engine.Storage;
@@ -7,7 +8,8 @@ using Engine.Storage;
 namespace App.Hosting;
 
 /// <summary>Runs the App with parsed options, in the window or headless; exit code 0, 2 for bad options, 3 when the composition
-/// cannot run the game, 4 when the content is missing or incomplete, 5 when the data folder is in use by another game or cannot be used.</summary>
+/// cannot run the game, 4 when the content is missing or incomplete, 5 when the data folder is in use by another game, cannot be used or holds a save of a
+/// newer version of the game.</summary>
 public static class AppMain
 {
     public const int BadOptions = 2;
@@ -41,6 +43,8 @@ public static class AppMain
             Console.WriteLine($"{TitleSplash.Title} {VersionNumberUI.ApplicationVersion()}");
             return 0;
         }
+        if (options.CheckConfigFolder is { } folder)
+            return GameServer.Config.ConfigCheck.Run(folder, EmbeddedGameServer.BuiltInTablePath(), Console.Out, ClassicEventRules.FromContent());
         return Run(options, driver?.Invoke(options));
     }
 
@@ -77,11 +81,9 @@ public static class AppMain
         var opening = GameApp.OpenBesideAsync(options.DataFolder, options.ServerAddress);
         try
         {
-            if (options.Headless)
-                HeadlessRun.Run(opening.GetAwaiter().GetResult(), options, signals);
-            else
-                WindowRun.Run(opening, options, driver, signals);
-            return 0;
+            return options.Headless
+                ? HeadlessRun.Run(opening.GetAwaiter().GetResult(), options, signals)
+                : WindowRun.Run(opening, options, driver, signals);
         }
         catch (CompositionException failure)
         {
@@ -94,6 +96,16 @@ public static class AppMain
             if (opening.IsCompletedSuccessfully || !opening.IsCompleted)
                 opening.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>0 for a run that ended normally; the data folder's code, with the reason on the console, when start-up refused a save
+    /// written by a newer version of the game.</summary>
+    internal static int ExitCodeOf(Runtime runtime)
+    {
+        if (runtime.Singletons.Get<Common.NewerSaveRefusal>() is not { } refusal)
+            return 0;
+        Console.Error.WriteLine(CannotStart + refusal.Reason);
+        return DataFolderUnusable;
     }
 
     /// <summary>Tells the player why the game does not start: on the console, in the log when the folder is the game's to write,

@@ -29,7 +29,12 @@ public sealed class ChallengeBot(PointerScript input)
         if (ChallengesUIController.Instance is not { } screen)
             return false;
         if (screen.CurrentState is FashionChallengeState_14_ChestReward { ChestDialog: ChestRewardDialog chest } && chest.IsAlive())
-            return Pause() || Tap(ChestButton(chest), "the challenge chest");
+        {
+            // Between its taps the chest plays its animations: the bot waits for its next button, as a player does, and never leaves it.
+            if (!Pause())
+                Tap(ChestButton(chest), "the challenge chest");
+            return true;
+        }
         if (!screen.IsDialogShowing)
             return false;
         if (Pause())

@@ -5,9 +5,10 @@ using Match3;
 
 namespace App.Hosting;
 
-/// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts; on a settled main menu it claims the daily gift and taps Play (or finishes the look with <see cref="ChallengeBot"/> when the stars pay for it),
-/// in a level it swipes matching moves with <see cref="LevelBot"/>, leaves a won level through its dialog's Continue and tries a lost one again; ads it
-/// watches to the end.</summary>
+/// <summary>"--bot": plays the real game through the input system: it answers the first-run prompts, follows tutorials, answers reward dialogs with
+/// <see cref="RewardDialogBot"/>; on a settled main menu it claims the daily gift, leaves offers, waits while the menu presents something and taps Play (or
+/// finishes the look with <see cref="ChallengeBot"/> when the stars pay for it), in a level it swipes matching moves with <see cref="LevelBot"/>, leaves a
+/// won level through its dialog's Continue and tries a lost one again; ads it watches to the end.</summary>
 public sealed class GameBot(PointerScript input)
 {
     private const int SettleFrames = 45;
@@ -81,7 +82,7 @@ public sealed class GameBot(PointerScript input)
             return;
         if (Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true } && TutorialBot.TryQueueStep(input))
             return;
-        if (_challenges.TryQueueStep())
+        if (_challenges.TryQueueStep() || RewardDialogBot.TryQueueStep(input))
             return;
         // A dialog the menu's start-up opened holds the meta controller's state until it is answered.
         var menuSettled = LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
@@ -90,25 +91,6 @@ public sealed class GameBot(PointerScript input)
         if (_settled < SettleFrames || Menu() is not { PlayButton: { } play } menu)
             return;
         _settled = 0;
-        if (FindRoot<Common.Rewards.ChestRewardDialog>() is { IsAwaitingTap: true, IsReadyForInput: true, TapButton: { } chestTap })
-        {
-            Log.Info("[Bot] opening or emptying an event's chest");
-            input.Tap(PointerScript.Centre(chestTap));
-            return;
-        }
-        var eventRewards = EventRewardsDialog();
-        if (eventRewards is InteractableEventRewardDialog { InputButton: { Interactable: true } tap })
-        {
-            Log.Info("[Bot] opening or claiming an event's tap-to-reveal rewards");
-            input.Tap(PointerScript.Centre(tap));
-            return;
-        }
-        if (eventRewards is { CanClaim: true, ClaimButton: { } claim })
-        {
-            Log.Info("[Bot] claiming an event's rewards");
-            input.Tap(PointerScript.Centre(claim));
-            return;
-        }
         if (menu.GiftDialog is { IsDialogShowing: true } gift)
         {
             Log.Info("[Bot] claiming the daily gift");
@@ -137,6 +119,9 @@ public sealed class GameBot(PointerScript input)
             }
             return;
         }
+        // The menu holds its input off while it presents something (an event's progress): a player waits for it.
+        if (MainMenuInputController.Instance is { IsInputEnabled: false })
+            return;
         if (ChallengeBot.IsCompleteButtonShowing(out var finish))
         {
             Log.Info("[Bot] the stars finish the look; opening the challenge");
@@ -158,13 +143,6 @@ public sealed class GameBot(PointerScript input)
 
     private static BasePopupDialogController? TopDialog() =>
         NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsDialogShowing: true } dialog } ? dialog : null;
-
-    private static T? FindRoot<T>() where T : Component =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<T>()).FirstOrDefault(static found => found is not null);
-
-    /// <summary>The first reward dialog among the scene's roots that shows an event's rewards.</summary>
-    private static EventRewardDialog? EventRewardsDialog() =>
-        Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponent<EventRewardDialog>()).FirstOrDefault(static found => found is { ShowsEventRewards: true });
 
     private static MainMenuScene? Menu() =>
         Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);

@@ -26,7 +26,7 @@ public static class WindowRun
 
     private const float ScriptedDelta = 1f / 60f;
 
-    public static void Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
+    public static int Run(Task<GameApp> opening, AppOptions options, IAppDriver? driver, ShutdownSignals signals)
     {
         var scripted = driver is { WaitsForServerTime: false };
         using var shell = WindowShell.Open(options.DataFolder, options.Seed, options.Fullscreen, steppedRealTime: scripted);
@@ -53,7 +53,7 @@ public static class WindowRun
             return runtime.RunStartsFor(ComposingShare);
         }
         if (!TitleSplash.ShowWhile(runtime, window, opening, StartUp))
-            return;
+            return AppMain.ExitCodeOf(runtime);
         // An App that failed to open fails the run here, as nothing was composed.
         opening.GetAwaiter().GetResult();
         runtime.FrameShare = LoadingShare;
@@ -69,6 +69,7 @@ public static class WindowRun
             if (options.ScreenshotPath is not null && frame + 1 == options.Frames)
                 window.RequestScreenshot(options.ScreenshotPath);
         });
+        return AppMain.ExitCodeOf(runtime);
     }
 
     private static void OpenFirstScene(Runtime runtime, GameComposition composition, IAppDriver? driver)

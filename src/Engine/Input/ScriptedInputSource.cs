@@ -7,6 +7,7 @@ public sealed class ScriptedInputSource : IInputSource
 {
     private readonly Dictionary<int, Vector2> _held = [];
     private readonly List<int> _canceled = [];
+    private readonly List<PointerEvent> _events = [];
     private readonly HashSet<Key> _keys = [];
     private readonly HashSet<Key> _tappedKeys = [];
     private string _typed = "";
@@ -24,6 +25,14 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Release(int pointerId = 0) => _held.Remove(pointerId);
 
+    /// <summary>The pointer is pressed and released at <paramref name="position"/> before the next frame, as a quick tap between two frames.</summary>
+    public void Click(Vector2 position, int pointerId = 0)
+    {
+        _events.Add(new PointerEvent(pointerId, position, IsPress: true));
+        _events.Add(new PointerEvent(pointerId, position, IsPress: false));
+        _hover = position;
+    }
+
     /// <summary>The pointer leaves the window while held: the touch is canceled.</summary>
     public void LeaveWindow(int pointerId = 0)
     {
@@ -36,7 +45,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void ReleaseKey(Key key) => _keys.Remove(key);
 
-    /// <summary>The key is held for exactly the next frame.</summary>
+    /// <summary>The key is pressed and released before the next frame, as a quick tap between two frames.</summary>
     public void TapKey(Key key) => _tappedKeys.Add(key);
 
     public void Type(string text) => _typed += text;
@@ -48,11 +57,13 @@ public sealed class ScriptedInputSource : IInputSource
             into.Pointers.Add(new RawPointer(id, position));
         into.Pointers.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         into.CanceledPointers.AddRange(_canceled);
+        into.PointerEvents.AddRange(_events);
         into.KeysHeld.UnionWith(_keys);
-        into.KeysHeld.UnionWith(_tappedKeys);
+        into.KeysPressed.UnionWith(_tappedKeys);
         into.TypedText = _typed;
         into.HoverPosition = _held.TryGetValue(0, out var first) ? first : _hover;
         _canceled.Clear();
+        _events.Clear();
         _tappedKeys.Clear();
         _typed = "";
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine.Logging;
 
 /// <summary>Fans log entries out to its sinks. A failing sink never breaks the caller.</summary>
@@ -7,6 +9,8 @@ public sealed class Logger
     private readonly object _gate = new();
     // The sinks as an array made again only when they change, so writing an entry copies nothing.
     private volatile ILogSink[] _snapshot = [];
+    // The kind of the last failure of each sink that is failing.
+    private readonly ConcurrentDictionary<ILogSink, string> _failingSinks = new(ReferenceEqualityComparer.Instance);
 
     public static Logger CreateConsole()
     {
@@ -36,6 +40,19 @@ public sealed class Logger
         }
     }
 
+    /// <summary>One console line per sink and kind of failure, until the sink writes again, so a full disk does not flood the console.</summary>
+    private void ReportSinkFailure(ILogSink sink, Exception failure)
+    {
+        var kind = failure.GetType().Name + " " + failure.HResult;
+        lock (_gate)
+        {
+            if (_failingSinks.TryGetValue(sink, out var known) && known == kind)
+                return;
+            _failingSinks[sink] = kind;
+        }
+        Console.Error.WriteLine($"log sink {sink.GetType().Name} failed: {failure.Message}; its further failures of this kind are not shown until it writes again");
+    }
+
     public void Write(LogLevel level, string message, Exception? exception = null)
     {
         var entry = new LogEntry(DateTime.UtcNow, level, message, exception);
@@ -47,8 +64,11 @@ public sealed class Logger
             }
             catch (Exception sinkFailure)
             {
-                Console.Error.WriteLine($"log sink {sink.GetType().Name} failed: {sinkFailure.Message}");
+                ReportSinkFailure(sink, sinkFailure);
+                continue;
             }
+            if (!_failingSinks.IsEmpty)
+                _failingSinks.TryRemove(sink, out _);
         }
         if (level == LogLevel.Error)
             ErrorLogged?.Invoke(entry);

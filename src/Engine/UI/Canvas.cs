@@ -10,8 +10,16 @@ public sealed class Canvas : Component
     public int SortingLayer { get; set; }
     public int SortingOrder { get; set; }
 
-    /// <summary>Screen pixels per canvas unit, from the scaler on this object (1 without one).</summary>
-    public float ScaleFactor => GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ComputeScaleFactor(ScreenSize) : 1f;
+    /// <summary>Screen pixels per canvas unit: a canvas nested in another takes the outer one's, since its rectangles are laid
+    /// out in the outer canvas's units; a root canvas takes its scaler's (1 without one).</summary>
+    public float ScaleFactor => Outer is { } outer ? outer.ScaleFactor
+        : GameObject.GetComponent<CanvasScaler>() is { } scaler ? scaler.ComputeScaleFactor(ScreenSize) : 1f;
+
+    /// <summary>The canvas this one is nested in, if any.</summary>
+    public Canvas? Outer => RectTransform.ParentRect?.Canvas;
+
+    /// <summary>The outermost canvas: this one unless it is nested.</summary>
+    public Canvas Root => Outer?.Root ?? this;
 
     public SizeF ScreenSize
     {

@@ -12,10 +12,10 @@ public sealed class CanvasPainter(IRenderBackend backend)
     public float Scale { get; private set; } = 1f;
     public float Alpha { get; set; } = 1f;
 
-    internal void BeginCanvas(float scale)
+    internal void BeginCanvas(float scale, float alpha)
     {
         Scale = scale;
-        Alpha = 1f;
+        Alpha = alpha;
     }
 
     public RectangleF ToScreen(RectangleF canvasRect) => new(

@@ -22,7 +22,7 @@ public sealed class DropdownList : Component
             c.SortingLayer = ownerCanvas.SortingLayer;
             c.SortingOrder = ownerCanvas.SortingOrder + owner.Style.SortingOrderAbove;
         });
-        if (ownerCanvas.GameObject.GetComponent<CanvasScaler>() is { } scaler)
+        if (ownerCanvas.Root.GameObject.GetComponent<CanvasScaler>() is { } scaler)
             root.AddComponent<CanvasScaler>(s =>
             {
                 s.ScaleMode = scaler.ScaleMode;

@@ -111,13 +111,15 @@ public sealed class UiSystem : IFrameSystem
 
     private static Graphic? HitInReverse(GameObject node, RectangleF? clip, Vector2 point, bool blockAll, List<Graphic>? all)
     {
-        if (!node.ActiveInHierarchy || node.IsDestroyed || IsHiddenCanvas(node))
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
             return null;
         if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
             clip = clip is { } outer ? RectangleF.Intersect(outer, mask.RectTransform.CanvasRect) : mask.RectTransform.CanvasRect;
         var children = node.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
+            if (IsNestedCanvas(children[i].GameObject))
+                continue;
             var hit = HitInReverse(children[i].GameObject, clip, point, blockAll, all);
             if (hit is not null && all is null)
                 return hit;
@@ -154,14 +156,24 @@ public sealed class UiSystem : IFrameSystem
         {
             if (canvas.RenderMode != mode || !canvas.IsActiveAndEnabled)
                 continue;
-            painter.BeginCanvas(canvas.ScaleFactor);
+            painter.BeginCanvas(canvas.ScaleFactor, OuterGroupsAlpha(canvas));
             DrawNode(canvas.GameObject, painter);
         }
     }
 
+    /// <summary>A nested canvas fades with the groups above it, as its tree would inside the outer canvas.</summary>
+    private static float OuterGroupsAlpha(Canvas canvas)
+    {
+        var alpha = 1f;
+        if (canvas.Outer is not null && canvas.Transform.Parent is { } parent)
+            foreach (var group in CanvasGroup.Affecting(parent.GameObject))
+                alpha *= group.Alpha;
+        return alpha;
+    }
+
     private static void DrawNode(GameObject node, CanvasPainter painter)
     {
-        if (!node.ActiveInHierarchy || node.IsDestroyed || IsHiddenCanvas(node))
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
             return;
         var alphaBefore = painter.Alpha;
         var group = node.GetComponent<CanvasGroup>();
@@ -187,14 +199,16 @@ public sealed class UiSystem : IFrameSystem
         }
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            DrawNode(children[i].GameObject, painter);
+            if (!IsNestedCanvas(children[i].GameObject))
+                DrawNode(children[i].GameObject, painter);
         if (clipped)
             painter.PopClip();
         painter.Alpha = alphaBefore;
     }
 
-    /// <summary>A switched-off canvas nested in another hides its tree from the outer canvas too, so a hidden dialog neither draws nor takes touches.</summary>
-    private static bool IsHiddenCanvas(GameObject node) => node.GetComponent<Canvas>() is { Enabled: false };
+    /// <summary>A canvas nested in another draws and takes touches in its own turn, by its sorting order, never inside the outer
+    /// canvas's walk; switched off, it neither draws nor takes touches.</summary>
+    private static bool IsNestedCanvas(GameObject node) => node.GetComponent<Canvas>() is not null;
 
     private static bool Inside(RectangleF area, Vector2 point) =>
         point.X >= area.Left && point.X <= area.Right && point.Y >= area.Top && point.Y <= area.Bottom;

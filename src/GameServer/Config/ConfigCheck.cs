@@ -5,8 +5,8 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace GameServer.Config;
 
 /// <summary>"--check-config DIR": checks the remote configuration, event-board and contest files of a folder (and the built-in table,
-/// when one is named) as the server does at start, prints every problem and answers the exit code: 0 when sound, 1 with problems,
-/// 2 for a folder that does not exist.</summary>
+/// when one is named) as the server does at start, with the game's rules for remote values when the game runs the check, prints every
+/// problem and answers the exit code: 0 when sound, 1 with problems, 2 for a folder that does not exist.</summary>
 public static class ConfigCheck
 {
     /// <summary>The variable naming the game's built-in table for the standalone server and this check.</summary>
@@ -27,7 +27,7 @@ public static class ConfigCheck
         return null;
     }
 
-    public static int Run(string folder, string? builtInConfigPath, TextWriter output)
+    public static int Run(string folder, string? builtInConfigPath, TextWriter output, IRemoteValueRules? rules = null)
     {
         if (!Directory.Exists(folder))
         {
@@ -38,6 +38,7 @@ public static class ConfigCheck
         {
             DataDirectory = folder,
             BuiltInConfigPath = builtInConfigPath,
+            ValueRules = rules,
             RemoteConfigPath = Path.Combine(folder, RemoteConfigFile.FileName),
             EventLeaderboardsPath = Path.Combine(folder, EventLeaderboardFile.FileName),
             ContestsPath = Path.Combine(folder, ContestFile.FileName),

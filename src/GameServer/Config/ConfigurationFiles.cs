@@ -84,7 +84,7 @@ public sealed class ConfigurationFiles : IDisposable
         _remoteConfigServedFrom = path;
         if (path is null)
             return RemoteConfigAnswer.None;
-        var (served, found) = RemoteConfigFile.Check(path, text, _builtIn);
+        var (served, found) = RemoteConfigFile.Check(path, text, _builtIn, _options.ValueRules);
         if (text is null || served is not null)
             return Report((new RemoteConfigAnswer(served, false), found), problems);
         var kept = _remoteConfig.Json is not null;

@@ -82,6 +82,10 @@ public sealed class GameServerOptions
     /// remote configuration without it.</summary>
     public string? BuiltInConfigPath { get; init; }
 
+    /// <summary>The game's rules for remote values, reported as problems of the remote configuration (the value is still served, so the
+    /// game keeps its last good one); none checks only the values' types.</summary>
+    public IRemoteValueRules? ValueRules { get; init; }
+
     /// <summary>Folder of the content releases served at /v1/content (one sub-folder per release tag); none serves nothing.</summary>
     public string? ContentPath { get; init; }
 

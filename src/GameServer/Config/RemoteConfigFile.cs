@@ -6,27 +6,35 @@ namespace GameServer.Config;
 
 /// <summary>Checks the remote-configuration file: one JSON object of keys and values. A value must be what the game reads for its key:
 /// JSON (an object, a list, or a text holding JSON) where the built-in table's row is JSON, a number or a truth value where the row is
-/// one; a text that starts as JSON must parse. A value that is not is left out, so that the game keeps its built-in value for it.</summary>
+/// one; a text that starts as JSON must parse. A value that is not is left out, so that the game keeps its built-in value for it. A value
+/// that the game's own rules refuse is reported and served, as the game then keeps its last good value.</summary>
 public static class RemoteConfigFile
 {
     public const string FileName = "remote-config.json";
 
     /// <summary>The object to serve (none for a missing file or one that does not parse) and the problems found.</summary>
-    public static (string? Served, IReadOnlyList<ConfigProblem> Problems) Check(string path, string? text, BuiltInTable builtIn)
+    public static (string? Served, IReadOnlyList<ConfigProblem> Problems) Check(string path, string? text, BuiltInTable builtIn, IRemoteValueRules? rules = null)
     {
         var problems = new List<ConfigProblem>();
         using var document = JsonFileText.Parse(path, text, JsonValueKind.Object, "is not a JSON object of keys and values", problems);
         if (document is null)
             return (null, problems);
         var served = new JsonObject();
+        var leftOut = 0;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             if (Problem(entry.Value, builtIn.Rows.GetValueOrDefault(entry.Name)) is { } why)
+            {
                 problems.Add(new ConfigProblem(path, $"the value of \"{entry.Name}\" is left out: {why}"));
-            else
-                served[entry.Name] = JsonNode.Parse(entry.Value.GetRawText());
+                leftOut++;
+                continue;
+            }
+            var value = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
+            if (rules?.Problem(entry.Name, value) is { } refused)
+                problems.Add(new ConfigProblem(path, $"the game refuses the value of \"{entry.Name}\" and keeps its last good one: {refused}"));
+            served[entry.Name] = JsonNode.Parse(entry.Value.GetRawText());
         }
-        return (problems.Count == 0 ? text : served.ToJsonString(), problems);
+        return (leftOut == 0 ? text : served.ToJsonString(), problems);
     }
 
     private static string? Problem(JsonElement value, BuiltInTable.Row? row)

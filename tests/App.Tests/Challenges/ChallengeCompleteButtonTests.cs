@@ -87,7 +87,8 @@ public sealed class ChallengeCompleteButtonTests
 
         menu = FinishLook(game);
         var save = FashionSaveData.Instance!;
-        Assert.Equal((1, true), (save.CurrentChallenge, menu.PlayButton!.GameObject.ActiveInHierarchy));
+        // the second look's dress-up tutorial has taken the menu to the Looks page, so Play is back on the home page behind it
+        Assert.Equal((1, true, false), (save.CurrentChallenge, menu.PlayButton!.GameObject.ActiveSelf, ChallengeCompleteButtonController.Instance!.GameObject.ActiveSelf));
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);

@@ -5,10 +5,13 @@ using Common;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>The App's level bot on a menu that opens a dialog by itself: the bot leaves the dialog and plays a level instead of
-/// waiting behind it or tapping the covered Play button.</summary>
+/// <summary>The App's level bot on a menu that opens a dialog by itself: the bot leaves an offer or an event's start and plays a level
+/// instead of waiting behind it or tapping the covered Play button; an event's rewards it claims, as a player does, and plays on.</summary>
 public sealed class GameBotDialogTests() : DataFolderTest("cc-bot-dialogs")
 {
+    /// <summary>Frames the bot has to win a level, claim the event's reward and start the next level: a few times what it needs.</summary>
+    private const int FramesToPlayOn = 15000;
+
     public static TheoryData<string> Openers => ["welcome bundle", "collection event start"];
 
     [Theory]
@@ -39,6 +42,27 @@ public sealed class GameBotDialogTests() : DataFolderTest("cc-bot-dialogs")
         Assert.True(sawDialog, "the menu opened its dialog before the level");
         Assert.Contains("[Bot] leaving ", game.Log);
         Assert.Equal(1, bot.LevelsStarted);
+    }
+
+    [Fact]
+    public async Task The_bot_claims_an_events_rewards_and_plays_the_next_level()
+    {
+        ScheduleCollectionEvent(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.AsPlayerWithLevelsWon(3);
+
+        var bot = new GameBot(game.Input);
+        var frames = 0;
+        game.StepUntil(() =>
+        {
+            bot.BeforeFrame();
+            return bot.LevelsStarted == 2 && Match3.GameModeMatch3.Instance is not null || ++frames > FramesToPlayOn;
+        }, "the bot plays");
+
+        Assert.True(bot.LevelsStarted == 2, $"the bot did not start its second level within {FramesToPlayOn} frames");
+        Assert.Contains("[Bot] claiming an event's rewards", game.Log);
+        Assert.DoesNotContain("Back key closes EventRewardDialog", game.Log);
     }
 
     private void ScheduleCollectionEvent(DateTime now)

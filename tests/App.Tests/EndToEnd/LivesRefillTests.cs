@@ -71,10 +71,12 @@ public sealed class LivesRefillTests
         Assert.Equal((OutOfLivesDialogController.OutOfLivesTitle, LivesDialogContext.OutOfLives), (dialog.TitleText!.Text, dialog.Context));
         Assert.Matches(@"^Next life in (30:00|29:5\d)$", dialog.TimerText!.Text);
 
+        // A clock moved back: the next life is counted from the new now.
         game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(-90));
         game.Step(2);
-        Assert.Equal(("Next life in 30:00", 0), (dialog.TimerText.Text, progression.GetNumLives()));
-        game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(90 + 29));
+        Assert.Equal(0, progression.GetNumLives());
+        Assert.Matches(@"^Next life in (30:00|29:59)$", dialog.TimerText.Text);
+        game.Game.Host.Clock.Advance(TimeSpan.FromMinutes(29));
         game.Step(2);
         Assert.Equal(0, progression.GetNumLives());
         Assert.Matches(@"^Next life in 00:5\d$", dialog.TimerText.Text);

@@ -86,12 +86,12 @@ public sealed class SafeAreaLayoutTests
             game.Step(3);
             var shape = $"{width}x{height}";
             var scale = hud.Canvas.ScaleFactor;
-            // unmoved, an edge is where the centred layout puts it; an inset pushes it in to the inset's edge, never further
-            var panelTop = top > 0 ? MathF.Max(top, height / 2f - PanelReach * scale) : height / 2f - PanelReach * scale;
-            var barBottom = bottom > 0 ? MathF.Min(height - bottom, height / 2f + BarReach * scale) : height / 2f + BarReach * scale;
+            // unmoved, an edge is where the centred layout puts it; the screen's edge or an inset pushes it in to that edge, never further
+            var panelTop = MathF.Max(top, height / 2f - PanelReach * scale);
+            var barBottom = MathF.Min(height - bottom, height / 2f + BarReach * scale);
             Assert.True(Math.Abs(Pixels(panel).Top - panelTop) < 0.5, $"{shape}: the top panel's top is at {Pixels(panel).Top}px, not {panelTop}px");
             Assert.True(Math.Abs(Pixels(bar).Bottom - barBottom) < 0.5, $"{shape}: the powerup bar's bottom is at {Pixels(bar).Bottom}px, not {barBottom}px");
-            if (top == 0 && bottom == 0)
+            if (top == 0 && bottom == 0 && height / 2f >= PanelReach * scale && height / 2f >= BarReach * scale)
                 Assert.Equal((PanelCentre, BarCentre), (panel.CanvasPivot.Y - hud.Canvas.RootArea.Height / 2, bar.CanvasPivot.Y - hud.Canvas.RootArea.Height / 2));
         }
 

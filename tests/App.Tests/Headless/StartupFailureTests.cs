@@ -1,3 +1,4 @@
+using App.Hosting;
 using App.Tests.Support;
 using Common;
 using Engine;
@@ -30,6 +31,25 @@ public sealed class StartupFailureTests : DataFolderTest
             Assert.True(dialog.IsDialogShowing, "a retry of a refused save refuses again");
         }
 
+        Assert.Equal(before, File.ReadAllBytes(ProgressionFile));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_refused_for_a_newer_save_exits_with_the_data_folders_code_naming_the_file(bool headless)
+    {
+        File.WriteAllText(ProgressionFile, """{ "DataVersion": 99, "FormatVersion": 0, "NUM_COINS": 4321 }""");
+        var before = File.ReadAllBytes(ProgressionFile);
+        FirstRunAnswers.GiveAll(data);
+        var bound = TimeSpan.FromSeconds(120);
+
+        var run = headless
+            ? AppProcess.RunWithoutDisplay(bound, "--headless", "--frames", "3000", "--data", data)
+            : AppProcess.Run(bound, "--frames", "600", "--data", data);
+
+        Assert.True(run.ExitCode == AppMain.DataFolderUnusable, run.Output);
+        Assert.Contains("The game cannot start: Progression.json holds data version 99, newer than this game's", run.Output);
         Assert.Equal(before, File.ReadAllBytes(ProgressionFile));
     }
 

@@ -3,12 +3,14 @@ using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Common;
 using Match3;
+using Tests.Shared;
 
 namespace App.Tests.Performance;
 
 /// <summary>A returning player's idle main menu and resting level screen, stepped through the App's composition, allocate
 /// nothing a frame once they have settled (counted, not timed): the menu once its visit has ended, the level once its hints take
-/// turns (or its tutorial waits for the player). The game-server check every few seconds is let finish first.</summary>
+/// turns (or its tutorial waits for the player). The game-server check every few seconds is let finish first. The count starts
+/// from an emptied allocation context, so that a collection set off by the other tests' threads does not count as the frame's.</summary>
 public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-alloc")
 {
     // Two hints' turns of showing and waiting, and less than the time between two game-server checks.
@@ -45,12 +47,15 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
         game.StepUntil(() => watch.LastCheckDone && watch.SecondsSinceCheck < 1, $"a game-server check ends on {screen}");
         game.Step(SettleFrames);
         var allocating = new List<string>();
+        var before = ThreadAllocations.Start();
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
-            if (GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+            if (ThreadAllocations.Now - before is > 0 and var bytes)
+            {
                 allocating.Add($"{screen}, frame {frame}: {bytes} B");
+                before = ThreadAllocations.Start();
+            }
         }
         return allocating;
     }

@@ -9,20 +9,24 @@ namespace App.Tests.Tutorials;
 
 public sealed class DressUpTutorialTests
 {
-    [Fact]
-    public async Task The_second_challenges_step_list_leads_the_player_once_from_its_card_to_the_dressing_rooms_hair_tab_and_wardrobe()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_second_challenges_step_list_leads_the_player_once_from_its_card_to_the_dressing_rooms_hair_tab_and_wardrobe(bool fromHome)
     {
         await using var game = await HeadlessGame.StartAsync();
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
         MenuVisit.AsPlayerWithLevelsWon(4);
         FashionSaveData.Instance!.MarkChallengeComplete();
         FashionSaveData.Instance.MarkChallengeNarrativePlayed_Start();
+        if (fromHome)
+            ProgressionHandler.Existing!.AddStars(FashionManager.Instance!.GetActiveChallenge()!.TotalSteps * 10, "test");
         game.Step(5);
         await game.RestartAsync();
         var menu = MenuVisit.Settle(game, visit: 1, playTutorials: false);
         var manager = TutorialManager.Instance!;
 
-        OpenTheChallenge(game, menu);
+        OpenTheChallenge(game, menu, fromHome);
         game.StepUntil(() => manager is { IsTutorialRunning: true, CurrentStage.Popups: [{ GameObject.ActiveSelf: true }] }, "the second challenge's steps start the dress-up tutorial");
         Assert.Equal(ChallengesUIController.DRESS_UP_TUTORIAL_NAME, manager.GetCurrTutorialName());
         var card = manager.CurrentStage!.Popups.Single();
@@ -34,7 +38,10 @@ public sealed class DressUpTutorialTests
         game.Tap(challenge.View!.Panel!);
         game.StepUntil(() => manager.CurrentStage is { StageIndex: 1, Popups: [{ GameObject.ActiveSelf: true }] }, "a tap moves on to closing the challenge");
         game.Tap(challenge.View.CloseButton!);
-        game.StepUntil(() => manager.CurrentStage is { StageIndex: 2, Popups: [{ GameObject.ActiveSelf: true }] }, "closing the challenge moves on to the dressing room's card");
+        game.StepUntil(() => manager.CurrentStage is { StageIndex: 2, Popups: [{ GameObject.ActiveSelf: true }] } || !manager.IsTutorialRunning,
+            "closing the challenge moves on to the dressing room's card");
+        Assert.True(manager.IsTutorialRunning, "the tutorial ended instead of showing the dressing room's button");
+        Assert.Equal("Looks", MainMenuInputController.Instance!.GetCurrentPageName());
         Assert.Equal(DressUpRoomBuilder.DressUpButtonName, manager.CurrentStage!.Highlights.Single().TargetName);
 
         game.Tap(game.Runtime.Find(DressUpRoomBuilder.DressUpButtonName)!.GetComponent<Button>()!);
@@ -53,14 +60,22 @@ public sealed class DressUpTutorialTests
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1, playTutorials: false);
-        OpenTheChallenge(game, menu);
+        OpenTheChallenge(game, menu, fromHome);
         game.StepUntil(() => ChallengesUIController.Instance is { CurrentState: FashionChallengeState_1_DisplaySteps, IsPanelShowing: true }, "the step list slides in");
         game.Step(30);
         Assert.False(TutorialManager.Instance!.IsTutorialRunning, "the tutorial ran again: " + TutorialManager.Instance.GetCurrTutorialName());
     }
 
-    private static void OpenTheChallenge(HeadlessGame game, MainMenuScene menu)
+    /// <summary>From the Looks page's challenge card, or from the home page's button that stands in for Play once the stars in hand
+    /// finish the look.</summary>
+    private static void OpenTheChallenge(HeadlessGame game, MainMenuScene menu, bool fromHome)
     {
+        if (fromHome)
+        {
+            game.StepUntil(() => App.Hosting.ChallengeBot.IsCompleteButtonShowing(out var button) && button!.Button is { Interactable: true }, "the home page shows Finish the look!");
+            game.Tap(ChallengeCompleteButtonController.Instance!.Button!);
+            return;
+        }
         game.Tap(menu.Pages!.BottomButtons[1]);
         game.StepUntil(() => MainMenuInputController.Instance!.GetCurrentPageName() == "Looks" && game.Find<ChallengesButtonController>() is { Button.Interactable: true },
             "the Looks page shows the challenge card");

@@ -63,6 +63,60 @@ public sealed class InputSystemTests : IDisposable
         Assert.Equal([true, false, false], downs);
     }
 
+    public static TheoryData<string, Action<ScriptedInputSource>, string[]> PressesBetweenTwoFrames => new()
+    {
+        { "a click", static s => s.Click(new Vector2(40, 60)), ["1:Began@<40, 60>", "0:Ended@<40, 60>", "0:"] },
+        {
+            "two clicks", static s => { s.Click(new Vector2(40, 60)); s.Click(new Vector2(90, 20)); },
+            ["1:Began@<40, 60>", "0:Ended@<40, 60>", "1:Began@<90, 20>", "0:Ended@<90, 20>", "0:"]
+        },
+        { "a click of the second finger", static s => s.Click(new Vector2(40, 60), pointerId: 1), ["1:Began@<40, 60>", "0:Ended@<40, 60>", "0:"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressesBetweenTwoFrames))]
+    public void A_tap_pressed_and_released_between_two_frames_begins_in_one_frame_and_ends_in_the_next_at_its_place(string what, Action<ScriptedInputSource> press, string[] expected)
+    {
+        var seen = new List<string>();
+        press(_source);
+        for (var frame = 0; frame < expected.Length; frame++)
+        {
+            _host.Step();
+            seen.Add($"{System.TouchCount}:" + string.Join(",", System.Touches.Select(static t => $"{t.Phase}@{t.Position}")));
+        }
+
+        Assert.True(expected.SequenceEqual(seen), $"{what}: {string.Join(" | ", seen)}");
+    }
+
+    [Fact]
+    public void A_click_while_another_finger_is_held_leaves_that_finger_held()
+    {
+        _source.Press(new Vector2(10, 10), pointerId: 1);
+        _host.Step();
+        _source.Click(new Vector2(40, 60));
+        _host.Step();
+        var duringClick = System.Touches.Select(static t => (t.FingerId, t.Phase)).ToList();
+        _host.Step();
+
+        Assert.Equal([(0, TouchPhase.Began), (1, TouchPhase.Stationary)], duringClick);
+        Assert.Equal([(0, TouchPhase.Ended), (1, TouchPhase.Stationary)], System.Touches.Select(static t => (t.FingerId, t.Phase)));
+        Assert.Equal(1, System.TouchCount);
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_is_down_and_held_for_one_frame_then_up()
+    {
+        _source.TapKey(Key.Escape);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _host.Step();
+            seen.Add($"{System.GetKeyDown(Key.Escape)}/{System.GetKey(Key.Escape)}/{System.GetKeyUp(Key.Escape)}");
+        }
+
+        Assert.Equal(["True/True/False", "False/False/True", "False/False/False"], seen);
+    }
+
     [Theory]
     [InlineData(60, 5, SwipeDirection.Right)]
     [InlineData(-60, 5, SwipeDirection.Left)]

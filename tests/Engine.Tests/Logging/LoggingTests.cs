@@ -77,6 +77,40 @@ public class LoggingTests
         Assert.Equal(2, memory.Entries.Count);
     }
 
+    [Fact]
+    public void A_failing_sink_gets_one_console_line_per_kind_of_failure_until_it_writes_again()
+    {
+        var logger = new Logger();
+        var sink = new FailingSink();
+        logger.AddSink(sink);
+        var console = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            sink.Failure = new IOException("No space left on device : '/data/logs/game.log'", 28);
+            for (var i = 0; i < 900; i++)
+                logger.Write(LogLevel.Info, "line " + i);
+            sink.Failure = new UnauthorizedAccessException("Access to the path '/data/logs/game.log' is denied.");
+            logger.Write(LogLevel.Info, "denied");
+            logger.Write(LogLevel.Info, "denied again");
+            sink.Failure = null;
+            logger.Write(LogLevel.Info, "written");
+            sink.Failure = new IOException("No space left on device : '/data/logs/game.log'", 28);
+            logger.Write(LogLevel.Info, "full again");
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        var lines = console.ToString().Split('\n').Where(static l => l.StartsWith("log sink FailingSink failed", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.Contains("No space left on device", lines[0]);
+        Assert.Contains("is denied", lines[1]);
+        Assert.Contains("No space left on device", lines[2]);
+    }
+
     public static TheoryData<string, Exception, string> Failures => new()
     {
         { "no save at /data/save.json", new FileNotFoundException("Could not find file '/data/save.json'."), "no save at /data/save.json: Could not find file '/data/save.json'." },
@@ -116,6 +150,17 @@ public class LoggingTests
     }
 
     private sealed class BadInput(string message) : Exception(message), IRefusal;
+
+    private sealed class FailingSink : ILogSink
+    {
+        public Exception? Failure { get; set; }
+
+        public void Write(in LogEntry entry)
+        {
+            if (Failure is not null)
+                throw Failure;
+        }
+    }
 
     private sealed class ThrowingSink : ILogSink
     {

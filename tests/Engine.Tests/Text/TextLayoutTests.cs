@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Text;
+using Tests.Shared;
 using Color = Engine.Rendering.Color;
 
 namespace Engine.Tests.Text;
@@ -117,11 +118,11 @@ public class TextLayoutTests
         foreach (var text in texts)
             cache.Get(text, settings, box, Measurer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Start();
         foreach (var text in texts)
             cache.Get(text, settings, box, Measurer);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Now - before);
         Assert.Equal("12345", Assert.Single(cache.Layout!.Runs).Text);
     }
 }

@@ -31,6 +31,25 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_canvas_nested_in_another_draws_once_in_its_sorting_turn_at_the_outer_canvas_scale()
+    {
+        var frameColour = new Color(10, 20, 30, 255);
+        var nested = _ui.NewCanvas("Nested dialog", 5);
+        nested.GameObject.AddComponent<CanvasScaler>(s => (s.ScaleMode, s.ScaleFactor) = (CanvasScaleMode.ConstantPixelSize, 0.75f));
+        nested.Transform.SetParent(_ui.Canvas.Transform, false);
+        nested.RectTransform.Stretch();
+        _ui.Element("Frame", 100, 100, 200, 100, nested).GameObject.AddComponent<Image>(i => i.Color = frameColour);
+        _ui.Element("Later sibling", 0, 0, 540, 960).GameObject.AddComponent<Image>();
+
+        _ui.Host.Step();
+
+        var calls = _ui.Host.Render.LastFrame.ToList();
+        var frame = Assert.Single(calls, c => c.Color == frameColour);
+        Assert.Equal(new RectangleF(100, 760, 200, 100), frame.Area);
+        Assert.Equal(calls.Count - 1, calls.IndexOf(frame));
+    }
+
+    [Fact]
     public void SlicedImageDrawsNineParts_WithCornersAtTheirSizeInScreenSpace()
     {
         var texture = new Texture("frame", 30, 30);

@@ -115,6 +115,22 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_what_lies_at_its_place()
+    {
+        var probe = NewProbe();
+        _ui.NewButton("Beside", 320, 0, 200, 300, _ui.Canvas, _clicks);
+        _ui.Host.Step();
+
+        _ui.Pointer.Click(new Vector2(100, 100));
+        _ui.Host.Step(2);
+        _ui.Pointer.Click(new Vector2(400, 100));
+        _ui.Host.Step(2);
+
+        Assert.Equal(["down 0", "up 0", "click 0"], probe.Events);
+        Assert.Equal(["Beside"], _clicks);
+    }
+
+    [Fact]
     public void Drag_that_leaves_the_window_ends_as_a_drag_end()
     {
         var probe = NewProbe();

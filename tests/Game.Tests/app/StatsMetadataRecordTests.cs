@@ -16,7 +16,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
         "DataVersion", "CurrentLevel", "NumStars", "NumCoins", "NumsLives", "LivesRegenStartTime", "OneTimePurchases", "NumZintos", "NumCrowns",
         "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "RewardRoadData", "CurrentArea",
         "CurrCompletedTasks", "CurrAreaRewardGiven", "LastCompletedTask", "LastSeenCompletedTask", "CompletedTutorials", "NumFreeCoinsOffer",
-        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled", "AvatarCreationTutorialSaveData", "DailyGiftLastClaim",
+        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled", "AvatarCreationTutorialSaveData", "DailyGiftLastClaim", "LedgerMarks",
     ];
 
     private static readonly string[] InventoryFields =

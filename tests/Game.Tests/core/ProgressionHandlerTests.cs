@@ -100,6 +100,27 @@ public sealed class ProgressionHandlerTests : IDisposable
     }
 
     [Fact]
+    public void Saves_that_fail_on_a_full_device_tell_the_player_once_and_log_one_line_while_they_are_retried()
+    {
+        var (host, _) = Start();
+        using (host)
+        {
+            var dialog = new RecordingSaveFailedDialog();
+            host.Runtime.Singletons.Register<ISaveFailedDialog>(dialog);
+            var store = new FullDeviceStore();
+            for (var second = 0; second < 300; second++)
+            {
+                SaveFailure.SaveOrReport(store, "Progression.json");
+                host.Step(60);
+            }
+
+            Assert.InRange(store.Attempts, 10, 20);
+            Assert.Equal([SaveFailure.OutOfSpaceReason], dialog.Reasons);
+            Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, "Save failed because the device is out of space"));
+        }
+    }
+
+    [Fact]
     public void A_failing_save_is_reported_once_and_tried_again_after_its_back_off()
     {
         var (host, handler) = Start();

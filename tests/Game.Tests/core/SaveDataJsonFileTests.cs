@@ -2,6 +2,7 @@ using Common;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
 using Newtonsoft.Json.Linq;
+using Tests.Shared;
 
 namespace Game.Tests.Core;
 
@@ -86,6 +87,73 @@ public class SaveDataJsonFileTests
         Assert.Equal(1, JObject.Parse(File.ReadAllText(path))["DataVersion"]!.Value<int>());
         Assert.Equal([SaveFailure.LostTitle], SaveNoticeLog.TakeTitles(host.Runtime));
         Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("kept at"));
+    }
+
+    /// <summary>A stored value, what a read of it with the default answers, and whether the read logs that it fell back.</summary>
+    public static TheoryData<string, string, object?, bool> StoredReads => new()
+    {
+        { """{"N": 3}""", "int", 3, false },
+        { """{"N": "12"}""", "int", 12, false },
+        { """{"N": 2.0}""", "int", 2, false },
+        { """{}""", "int", 7, false },
+        { """{"N": null}""", "int", 7, false },
+        { """{"N": "many"}""", "int", 7, true },
+        { """{"N": [1, 2]}""", "int", 7, true },
+        { """{"N": true}""", "int", 7, true },
+        { """{"N": 9999999999}""", "int", 7, true },
+        { """{"N": true}""", "bool", true, false },
+        { """{"N": 0}""", "bool", false, false },
+        { """{"N": "false"}""", "bool", false, false },
+        { """{}""", "bool", true, false },
+        { """{"N": "yes"}""", "bool", true, true },
+        { """{"N": {"a": 1}}""", "bool", true, true },
+        { """{"N": 1.5}""", "float", 1.5f, false },
+        { """{"N": 4}""", "float", 4f, false },
+        { """{}""", "float", 0.25f, false },
+        { """{"N": "wide"}""", "float", 0.25f, true },
+        { """{"N": false}""", "float", 0.25f, true },
+        { """{"N": "Summer"}""", "string", "Summer", false },
+        { """{}""", "string", "none", false },
+        { """{"N": [1]}""", "string", "none", true },
+        { """{"N": {"a": 1}}""", "string", "none", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredReads))]
+    public void Stored_numbers_flags_and_texts_read_their_value_or_the_default_without_allocating(string content, string kind, object? expected, bool logsFallback)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, "Progression.json"), content);
+        var store = Store();
+        Func<object?> read = kind switch
+        {
+            "int" => () => store.GetInt("N", 7),
+            "bool" => () => store.GetBool("N", true),
+            "float" => () => store.GetFloat("N", 0.25f),
+            _ => () => store.GetString("N", "none"),
+        };
+        Assert.Equal(expected, read());
+        AllocatedByReads(kind, store);
+
+        Assert.Equal(0, AllocatedByReads(kind, store));
+        Assert.Equal(logsFallback ? 1 : 0, host.LogSink.Entries.Count(e => e.Level == Engine.Logging.LogLevel.Warning && e.Message.Contains("under N")));
+    }
+
+    /// <summary>Bytes allocated by a hundred more reads, typed so that no read boxes its answer.</summary>
+    private static long AllocatedByReads(string kind, SaveData_JsonFile store)
+    {
+        var before = ThreadAllocations.Start();
+        for (var read = 0; read < 100; read++)
+        {
+            _ = kind switch
+            {
+                "int" => store.GetInt("N", 7),
+                "bool" => store.GetBool("N", true) ? 1 : 0,
+                "float" => store.GetFloat("N", 0.25f),
+                _ => store.GetString("N", "none")!.Length,
+            };
+        }
+        return ThreadAllocations.Now - before;
     }
 
     [Theory]

@@ -92,6 +92,28 @@ public sealed class LevelGoalsTests
                 level.Goals.GetCurrentVal(goal.GoalType, goal.ColorPieceType, 0));
     }
 
+    [Theory]
+    [InlineData(Piece.PieceType.BOMB)]
+    [InlineData(Piece.PieceType.ROCKET_HORIZONTAL)]
+    [InlineData(Piece.PieceType.HELICOPTER)]
+    public void Gems_a_disco_combination_turns_into_powerups_count_for_their_colours_goal(Piece.PieceType partner)
+    {
+        using var level = new LevelFlowFixture(6, shippedLevels: true);
+        var (from, to) = level.FindSwap(matching: false);
+        from.Piece!.SetPieceType(Piece.PieceType.DISCO);
+        to.Piece!.SetPieceType(partner);
+
+        level.Swap(from, to);
+        level.RunUntilAtRest();
+
+        var colours = Enum.GetValues<Piece.PieceType>().Where(static t => Piece.IsColorPiece(t)).ToList();
+        var matched = colours.ToDictionary(c => c, c => level.Stats.Get(global::Match3.StatDescriptions.GetPieceMatchedStat(c), 0));
+        Assert.Contains(matched.Values, static n => n >= 5);
+        foreach (var colour in colours)
+            Assert.True(matched[colour] == level.Goals.GetCurrentVal(GoalsManager.GetPieceGoal(colour), colour, 0),
+                $"{matched[colour]} {colour} gems gone, {level.Goals.GetCurrentVal(GoalsManager.GetPieceGoal(colour), colour, 0)} counted");
+    }
+
     [Fact]
     public void Matched_gems_count_for_a_running_collection_event_only()
     {

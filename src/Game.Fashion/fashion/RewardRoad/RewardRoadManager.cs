@@ -11,8 +11,6 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     public const string SAVE_KEY = RewardRoadSaveData.SAVE_KEY;
     public const string ConfigAssetName = "RewardRoadConfig";
 
-    private static readonly Dictionary<string, List<string>> CloudRecord = new() { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [ProgressionDataCloudIOManager.STATS_KEY_NAME] };
-
     private RewardRoadConfig? _config;
 
     public event Action? OnProgressUpdated;
@@ -146,8 +144,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     {
         save.WriteTo(Progression);
         ProgressUpdated();
-        CloudServiceHandler.CurrentCloudIO?.SaveDataByKeysAsync(CloudRecord, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true)
-            .Forget("the reward road's metadata save");
+        Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud().Forget("the reward road's STATS save");
     }
 
     private RewardRoadConfig LoadConfig()

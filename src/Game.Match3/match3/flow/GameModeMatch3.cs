@@ -55,29 +55,39 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<GameModeBase>(this);
         RetryCount = IAPRetryCount = ReloadCount = 0;
+        var times = new LevelBuildTimes();
         if (LoadConfig() is not { } level || Board.Instance is not { } board)
         {
             LeaveWithoutLevel();
             yield return null;
             yield break;
         }
+        times.Done("level file");
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
+        times.Done("character");
         board.Init(level);
+        times.Done("board");
         AnimateBoard.Instance?.InitialShowBoard();
         board.BoardView?.InitialShowUI();
+        times.Done("board show");
         TakeGoals(level);
         _movesRemaining = level.TotalMoves;
         _numGoalsRemaining = _goals.Count;
         CreateWinStreakManager(board);
+        times.Done("goals and streak");
         SendLevelStartAnalytics();
         if (LevelDifficultyUISwapper is { } skin && GameSettings.SkinUIForLevelDifficulty)
             skin.SkinForDifficulty(GetLevelDifficulty());
         Match3AnalyticsManager.Instance?.CreateNewPayload();
         DoDelayTasks();
+        times.Done("analytics and skin");
         SetUpTutorial(level);
+        times.Done("tutorial");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
+        times.Done("scene set-up");
+        Log.Info(times.Summary(_levelIndex));
         yield return null;
     }
 

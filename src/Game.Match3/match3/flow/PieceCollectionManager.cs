@@ -91,7 +91,14 @@ public sealed class PieceCollectionManager : Component, IPieceCollectionRouting
         Match3Services.Find<IEventGoalPops>()?.CreateDingDong(goal, amount, position, false);
     }
 
-    public void NotifyPieceReplacedByPowerup(Piece.PieceType pieceType, Tile? spawnTile) => NotifyCollectors(pieceType, spawnTile);
+    /// <summary>A piece a disco combination turns into a special piece counts for its goal as a matched one would, flying there
+    /// when the HUD shows that goal, and may be taken by a collector.</summary>
+    public void NotifyPieceReplacedByPowerup(Piece.PieceType pieceType, Tile? spawnTile)
+    {
+        if (!CountedElsewhere(pieceType))
+            CountTowardGoal(new PieceInfo(pieceType), spawnTile);
+        NotifyCollectors(pieceType, spawnTile);
+    }
 
     public void NotifyPieceReplacedByPowerupEvent(Match3EventGoalTypes replaced, int replacedAmount, Match3EventGoalTypes powerup, int powerupAmount)
     {

@@ -7,8 +7,8 @@ using Engine.Routines;
 namespace Game.App;
 
 /// <summary>The title scene's pre-initialisation: after the cloud-services module it joins the remote-configuration systems, waits
-/// for the first configuration notice, shows the two first-run consent popups one after the other (each until accepted; a
-/// returning player passes them), sets up local notifications and only then reports itself initialised.</summary>
+/// for the first configuration notice, shows the two first-run consent popups one after the other (each until accepted, a second
+/// apart; a returning player passes them at once), sets up local notifications and only then reports itself initialised.</summary>
 public sealed class PreInitializationElements : InitializableMonoBehaviour, RemoteConfigInterface
 {
     public bool InitalizationComplete { get; private set; }
@@ -50,13 +50,16 @@ public sealed class PreInitializationElements : InitializableMonoBehaviour, Remo
         }
         else
             Log.Warning("PRE-INIT> There is no remote-configuration handler; the consents are asked without configuration");
+        var privacyAsked = !PrivacyPolicyPopupHandler.TermsAccepted();
         if (Find<PrivacyPolicyPopupHandler>(PrivacyPolicyPopupHandler.ObjectName) is { } privacy)
         {
             privacy.Show();
             while (!PrivacyPolicyPopupHandler.TermsAccepted())
                 yield return null;
         }
-        yield return new WaitForSeconds(1);
+        // The first popup closes before the second opens; with neither to ask, nothing waits.
+        if (privacyAsked && !DownloadAgreementPopup.TermsAccepted())
+            yield return new WaitForSeconds(1);
         if (Find<DownloadAgreementPopup>(DownloadAgreementPopup.ObjectName) is { } download)
         {
             download.Show();

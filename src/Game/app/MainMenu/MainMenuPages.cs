@@ -40,8 +40,10 @@ public static class MainMenuPages
 
     private static BasePageController Page(RectTransform content, int index)
     {
+        // one viewport wide beside its neighbours, whatever the window's shape
         var rect = UiParts.Stretched("Page" + MainMenuLayout.PageTitles[index], content);
-        rect.AnchoredPosition = new Vector2((index - 2) * MainMenuLayout.Width, 0);
+        rect.AnchorMin = new Vector2(index - 2, 0);
+        rect.AnchorMax = new Vector2(index - 1, 1);
         rect.GameObject.AddComponent<DesignHeightFit>(f => f.DesignHeight = PageDesignHeight);
         var touch = rect.GameObject.AddComponent<Image>();
         touch.Color = Color.White.WithAlpha(0);

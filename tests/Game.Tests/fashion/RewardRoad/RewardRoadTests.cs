@@ -20,6 +20,7 @@ public sealed class RewardRoadTests : IDisposable
     {
         _host = new HeadlessHost(dataFolder: _dataFolder);
         _host.Runtime.Singletons.Register<ICloudIOService>(_cloud);
+        _host.Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
         _store = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
         _road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r =>
         {
@@ -96,7 +97,7 @@ public sealed class RewardRoadTests : IDisposable
         Assert.Equal([1], _road.GetClaimableMainTrackMilestones());
         Assert.True(_road.IsMilestoneClaimed(0));
         Assert.Equal(1, updates);
-        Assert.Equal(new Dictionary<string, List<string>> { ["STATS"] = ["metadata"] }, Assert.Single(_cloud.KeyDicts));
+        Assert.Equal(["STATS"], _cloud.SubscriberSaves);
         Assert.Contains("Brivane_100", _store.GetString(RewardRoadSaveData.SAVE_KEY, ""));
         Assert.Equal(["Brivane_100"], VelmoraMatchMetaData.From(_store).RewardRoadData!.ClaimedMilestoneIDs);
 

@@ -26,6 +26,8 @@ public sealed class InitializeProgression(
         {
             LogMessage = $"[Progression] SaveData data version {saveData.DataVersion} is greater than supported: {supportedDataVersion}. Proceeding would risk losing progress.";
             (saveData as SaveData_JsonFile)?.RefuseWrites(LogMessage);
+            NewerSaveRefusal.Record($"{PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME} holds data version {saveData.DataVersion}, "
+                + $"newer than this game's {supportedDataVersion}; update the game to play on this data folder");
             return Task.FromResult(Result.Error);
         }
         return Task.FromResult(Result.Initialized);

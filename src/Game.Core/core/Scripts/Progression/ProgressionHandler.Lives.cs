@@ -67,15 +67,23 @@ public abstract partial class ProgressionHandler
         var max = GetMaxLives();
         if (lives >= max)
             return false;
-        // A start after now means the clock was moved back: counting resumes from now.
-        if (GetLivesRegenerationStartTime() > UtcNow)
-            StoreLivesRegenStart(UtcNow);
+        CountLivesRegenFromNowIfAhead();
         var elapsed = (UtcNow - GetLivesRegenerationStartTime()).TotalMinutes;
         var regenerated = Math.Floor(elapsed / MinutesForLivesRegen);
         if (regenerated <= 0)
             return false;
         UpdateLives((int)Math.Min(max - lives, regenerated), "regen_allowance", "", "");
         return true;
+    }
+
+    /// <summary>A start after now means the clock was ahead when it was stored: counting resumes from now.</summary>
+    public void CountLivesRegenFromNowIfAhead()
+    {
+        var start = GetLivesRegenerationStartTime();
+        if (start <= UtcNow)
+            return;
+        Engine.Logging.Log.Info("[ProgressionHandler] Lives regeneration start " + StoredDate.Format(start) + " is ahead of now; the next life is counted from now");
+        StoreLivesRegenStart(UtcNow);
     }
 
     public DateTime GetLivesRegenerationStartTime() =>
@@ -97,7 +105,11 @@ public abstract partial class ProgressionHandler
 
     public bool HasLifeRegenerationTimeExpired() => (UtcNow - GetLivesRegenerationStartTime()).TotalMinutes >= MinutesForLivesRegen;
 
-    public TimeSpan GetLivesRegenerationTimeRemaining() => TimeSpan.FromMinutes(MinutesForLivesRegen) - (UtcNow - GetLivesRegenerationStartTime());
+    public TimeSpan GetLivesRegenerationTimeRemaining()
+    {
+        CountLivesRegenFromNowIfAhead();
+        return TimeSpan.FromMinutes(MinutesForLivesRegen) - (UtcNow - GetLivesRegenerationStartTime());
+    }
 
     public DateTime GetLivesRegenerationEndTime() =>
         GetLivesRegenerationStartTime().AddMinutes(MinutesForLivesRegen * Math.Max(0, GetMaxLives() - GetNumLives()));

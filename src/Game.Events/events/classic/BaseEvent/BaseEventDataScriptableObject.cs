@@ -109,15 +109,15 @@ public abstract partial class BaseEventDataScriptableObject
     public virtual string? GetRunProblem()
     {
         if (BaseEventSteps.Count == 0 && NeedsSteps)
-            return "it has no steps";
+            return "it has no steps (field _eventSteps)";
         if (!TryParse(_startTimeUTC, out var start))
-            return "its start time \"" + _startTimeUTC + "\" does not read as " + DATETIME_FORMAT;
+            return "its start time \"" + _startTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _startTimeUTC)";
         if (!TryParse(_endTimeUTC, out var end))
-            return "its end time \"" + _endTimeUTC + "\" does not read as " + DATETIME_FORMAT;
+            return "its end time \"" + _endTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _endTimeUTC)";
         if (end <= start)
-            return "its run is empty (the end is not after the start)";
+            return "its run is empty (field _endTimeUTC is not after field _startTimeUTC)";
         if (!TimeSpan.TryParse(_repeatCooldown, Culture, out var cooldown) || cooldown < TimeSpan.Zero)
-            return "its repeat cooldown \"" + _repeatCooldown + "\" is not a time span";
+            return "its repeat cooldown \"" + _repeatCooldown + "\" is not a time span (field _repeatCooldown)";
         return null;
     }
 

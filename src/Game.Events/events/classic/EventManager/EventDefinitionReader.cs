@@ -54,27 +54,52 @@ public static class EventDefinitionReader
     /// does not read, or a definition that cannot run.</summary>
     public static BaseEventDataScriptableObject? Create(string json, IReadOnlyList<EventFamily> families, bool remote)
     {
-        if (ReadHeader(json) is not { } header)
-            return null;
-        if (families.FirstOrDefault(f => f.EventDataType == header._eventDataType && (f.RemotelyCreatable || !remote)) is not { } family)
+        var (definition, problem) = Check(json, families, remote, basis: null);
+        if (problem is not null)
+            Log.Error(Tag + problem);
+        return definition;
+    }
+
+    /// <summary>The definition the text makes, over the definition <paramref name="basis"/> makes when given (a built-in one the text
+    /// overrides), or why it is refused, naming the field at fault; both none for an empty text. Logs nothing.</summary>
+    public static (BaseEventDataScriptableObject? Definition, string? Problem) Check(string json, IReadOnlyList<EventFamily> families, bool remote, string? basis)
+    {
+        RemoteEventHeader? header;
+        try
         {
-            if (!string.IsNullOrEmpty(header._eventID) || !string.IsNullOrEmpty(header._eventDataType))
-                Log.Error(Tag + "The event " + header._eventID + " has an invalid data type: " + header._eventDataType);
-            return null;
+            header = JsonConvert.DeserializeObject<RemoteEventHeader>(basis ?? json);
+        }
+        catch (JsonException exception)
+        {
+            return (null, "An event text does not read as JSON and is skipped: " + exception.Message);
+        }
+        if (header is null)
+            return (null, null);
+        if (families.FirstOrDefault(f => f.EventDataType == header._eventDataType && (f.RemotelyCreatable || !remote || basis is not null)) is not { } family)
+        {
+            return string.IsNullOrEmpty(header._eventID) && string.IsNullOrEmpty(header._eventDataType)
+                ? (null, null)
+                : (null, "The event " + header._eventID + " has an invalid data type: " + header._eventDataType + " (field _eventDataType)");
         }
         var definition = family.CreateDefinition();
         definition.Name = header._eventID;
         definition.OnLoaded();
-        if (!Overwrite(definition, json))
-            return null;
-        definition.OnLoaded();
-        if (definition.GetRunProblem() is { } problem)
+        foreach (var text in basis is null ? [json] : new[] { basis, json })
         {
-            Log.Error(Tag + "The event " + definition.EventID + " is refused: " + problem);
-            return null;
+            try
+            {
+                JsonConvert.PopulateObject(text, definition, OverwriteSettings);
+            }
+            catch (JsonException exception)
+            {
+                return (null, "The event " + definition.EventID + " could not take its remote text: " + exception.Message);
+            }
+            definition.OnLoaded();
         }
+        if (definition.GetRunProblem() is { } problem)
+            return (null, "The event " + definition.EventID + " is refused: " + problem);
         definition.RememberValidValues();
-        return definition;
+        return (definition, null);
     }
 
     /// <summary>The definitions of a data asset holding a JSON array of event texts; none when the asset is missing.</summary>

@@ -5,6 +5,8 @@ namespace Common;
 
 public sealed partial class EventManager
 {
+    private const string LastGoodTextKey = "ClassicEventLastGoodText_";
+
     private bool _remoteConfigApplied;
 
     /// <summary>Lets each remote event text overwrite the local definition of its id, or create a new definition of its kind; keeps the
@@ -21,28 +23,41 @@ public sealed partial class EventManager
             ApplyRemoteEvent(text);
     }
 
+    /// <summary>Applies one event text; a refused one leaves the definition as it was, and when this device has a last good text of
+    /// that event from the configuration, that one is applied, so that a typo never ends an event the player has progress in.</summary>
     private void ApplyRemoteEvent(string text)
     {
-        if (EventDefinitionReader.ReadHeader(text) is not { } header)
+        if (EventDefinitionReader.ReadHeader(text) is not { } header || string.IsNullOrEmpty(header._eventID))
             return;
-        if (_overriddenEvents.FirstOrDefault(d => d.EventID == header._eventID) is { } overridden)
+        var key = LastGoodTextKey + header._eventID;
+        if (TryApplyRemoteEvent(header, text))
         {
-            OverwriteChecked(overridden, text);
+            Runtime.Preferences.SetString(key, text);
             return;
         }
+        var lastGood = Runtime.Preferences.GetString(key);
+        if (lastGood.Length == 0 || lastGood == text || EventDefinitionReader.ReadHeader(lastGood) is not { } goodHeader)
+            return;
+        if (TryApplyRemoteEvent(goodHeader, lastGood))
+            Log.Warning(Tag + "The event " + header._eventID + " runs on its last good remote text");
+    }
+
+    private bool TryApplyRemoteEvent(RemoteEventHeader header, string text)
+    {
+        if (_overriddenEvents.FirstOrDefault(d => d.EventID == header._eventID) is { } overridden)
+            return OverwriteChecked(overridden, text);
         if (LocalEvents.FirstOrDefault(d => d.EventID == header._eventID) is { } local)
         {
-            OverwriteChecked(local, text);
             LocalEvents.Remove(local);
             _overriddenEvents.Add(local);
-            return;
+            return OverwriteChecked(local, text);
         }
         if (EventDefinitionReader.Create(text, Families, remote: true) is not { } created)
-            return;
+            return false;
         if (!created.RemoteConfigIsValid(IEventPresentationKeys.Current))
         {
             Log.Error(Tag + "The event " + created.EventID + " names an icon or dialog the game does not have and is refused");
-            return;
+            return false;
         }
         var index = _remoteEvents.FindIndex(d => d.EventID == created.EventID);
         if (index >= 0)
@@ -50,21 +65,27 @@ public sealed partial class EventManager
         else
             _remoteEvents.Add(created);
         ABTesting_Base.SendAB_Analytic(new ABTesting_Base.ABTestCommonInfo { test_name = header.test_name, test_group = header.test_group });
+        return true;
     }
 
-    /// <summary>Overwrites a definition from a remote text; a text that would leave it unable to run is undone (logged).</summary>
-    private static void OverwriteChecked(BaseEventDataScriptableObject definition, string text)
+    /// <summary>Overwrites a definition from a remote text; a text that does not read, or would leave it unable to run, is undone
+    /// (logged) and answers false.</summary>
+    private static bool OverwriteChecked(BaseEventDataScriptableObject definition, string text)
     {
         var before = JsonConvert.SerializeObject(definition);
         if (!EventDefinitionReader.Overwrite(definition, text))
-            return;
+        {
+            EventDefinitionReader.Overwrite(definition, before);
+            return false;
+        }
         definition.OnLoaded();
         if (definition.GetRunProblem() is not { } problem)
         {
             definition.RememberValidValues();
-            return;
+            return true;
         }
         Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + problem);
         EventDefinitionReader.Overwrite(definition, before);
+        return false;
     }
 }

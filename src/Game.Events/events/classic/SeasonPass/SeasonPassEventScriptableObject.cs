@@ -65,13 +65,13 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
     public override string? GetRunProblem()
     {
         if (!string.IsNullOrEmpty(_startingDate) && !TryParseExact(_startingDate, STARTING_DATE_FORMAT, out _))
-            return "its starting month \"" + _startingDate + "\" does not read as " + STARTING_DATE_FORMAT;
+            return "its starting month \"" + _startingDate + "\" does not read as " + STARTING_DATE_FORMAT + " (field _startingDate)";
         if (!string.IsNullOrEmpty(_startingTimeUTC) && !TryParseExact(_startingTimeUTC, STARTING_TIME_FORMAT, out _))
-            return "its starting time \"" + _startingTimeUTC + "\" does not read as " + STARTING_TIME_FORMAT;
+            return "its starting time \"" + _startingTimeUTC + "\" does not read as " + STARTING_TIME_FORMAT + " (field _startingTimeUTC)";
         if (!TimeSpan.TryParse(_autoExpireTime, Culture, out var grace) || grace < TimeSpan.Zero)
-            return "its auto-expire time \"" + _autoExpireTime + "\" is not a time span";
+            return "its auto-expire time \"" + _autoExpireTime + "\" is not a time span (field _autoExpireTime)";
         if (_eventSteps.Count > 0 && _loopingSteps.Count == 0)
-            return "it has no looping step";
+            return "it has no looping step (field _loopingSteps)";
         return base.GetRunProblem();
     }
 

@@ -39,7 +39,7 @@ internal static class ChallengeStepPurchase
         if (ProgressionHandler.Existing is not { } progression)
             return;
         progression.OnCurrencyChanged();
-        if (step.Cost > 0 && CloudServiceHandler.CurrentCloudIO is { } cloud)
-            cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the challenge step's STATS save");
+        if (step.Cost > 0)
+            progression.SaveStatsToCloud().Forget("the challenge step's STATS save");
     }
 }

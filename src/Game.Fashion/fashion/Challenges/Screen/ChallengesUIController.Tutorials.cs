@@ -1,3 +1,4 @@
+using Common;
 using Common.TutorialKit;
 
 namespace Fashion;
@@ -8,7 +9,14 @@ public sealed partial class ChallengesUIController
     public static void ReportTutorialAction(TutorialFashionActionKeys action, Func<bool>? advanceCondition = null) =>
         TutorialManager.Instance?.TriggerNextStage((int)action, advanceCondition);
 
-    public void NotifyTutorialOfDialogClosed() => ReportTutorialAction(TutorialFashionActionKeys.ChallengeUIClosed);
+    /// <summary>Tells a running tutorial the screen has closed; the dress-up tutorial goes on to the dressing room's button on the
+    /// Looks page, so that page comes into view wherever the challenge was opened from.</summary>
+    public void NotifyTutorialOfDialogClosed()
+    {
+        if (TutorialManager.IsTutorialWithNameRunning(DRESS_UP_TUTORIAL_NAME))
+            Runtime.Singletons.Get<IMainMenuPages>()?.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT);
+        ReportTutorialAction(TutorialFashionActionKeys.ChallengeUIClosed);
+    }
 
     /// <summary>The HOOK tutorials this screen starts.</summary>
     public TutorialHook? TutorialHooks { get; set; }

@@ -73,10 +73,12 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
         return Describe(dataKey, Progression.GetString(storedKey, "") ?? "");
     }
 
+    /// <summary>The name list and each listed collection's record; without data (a load's list) the name list also when the device has
+    /// none yet, so a new device learns the player's collections from the server and the load reads their records next.</summary>
     public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff = true)
     {
         if (StoredNames() is not { Names.Count: > 0 } names)
-            return [];
+            return includeData ? [] : [Describe(ALL_NAMES_KEY, null)];
         var infos = new List<StorageObjectInfo> { Describe(ALL_NAMES_KEY, includeData ? Progression.GetString(ALL_NAMES_KEY, null) : null) };
         foreach (var id in names.Names)
             infos.Add(Describe(id, includeData ? Progression.GetString(string.Format(SAVE_KEY_FORMAT, id), null) : null));

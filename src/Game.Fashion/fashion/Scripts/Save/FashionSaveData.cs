@@ -143,6 +143,7 @@ public sealed partial class FashionSaveData : ISaveData_Object
             return false;
         Log.Error($"{LogPrefix}SaveData {refusal}. Proceeding would risk losing progress.");
         Store?.RefuseWrites(refusal);
+        NewerSaveRefusal.Record($"{FASHION_SAVE_DATA_FILE} holds {refusal}; update the game to play on this data folder");
         return true;
     }
 

@@ -13,9 +13,9 @@ internal sealed class KeyReadReport(string storeName)
             Log.Debug($"[SaveData] {storeName}: no value under {key}; reading the default");
     }
 
-    public void WrongType(string key, Type expected, Exception error)
+    public void WrongType<TWhy>(string key, Type expected, TWhy why)
     {
         if (_reported.Add(key))
-            Log.Warning($"[SaveData] {storeName}: the value under {key} is not a {expected.Name} ({error.GetType().Name}); reading the default");
+            Log.Warning($"[SaveData] {storeName}: the value under {key} is not a {expected.Name} ({why}); reading the default");
     }
 }

@@ -153,16 +153,21 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         }
         if (token.Type == JTokenType.Null)
             return defaultValue;
-        // A stored text is handed back as it is; converting it would allocate a reader on every read.
-        if (token is JValue { Value: string text } && text is T stored)
-            return stored;
+        switch (StoredPrimitive.TryRead<T>(token, out var stored))
+        {
+            case StoredPrimitive.Outcome.Read:
+                return stored;
+            case StoredPrimitive.Outcome.WrongType:
+                _reads.WrongType(key, typeof(T), token.Type);
+                return defaultValue;
+        }
         try
         {
             return token.ToObject<T>(_serializer);
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException)
         {
-            _reads.WrongType(key, typeof(T), exception);
+            _reads.WrongType(key, typeof(T), exception.GetType().Name);
             return defaultValue;
         }
     }

@@ -10,6 +10,7 @@ namespace Common;
 public static class SaveFailure
 {
     public const string UserMessageKey = "UserMessage";
+    public const string OutOfSpaceReason = "OutOfSpace";
     public const string RestoredTitle = "Save restored";
     public const string RestoredText = "Your latest save could not be read.\nYour progress was restored from the last backup.";
     public const string LostTitle = "Save could not be read";
@@ -93,6 +94,7 @@ public static class SaveFailure
 
     private static (string Text, string? Reason) Describe(Exception error) => error switch
     {
+        _ when OutOfSpace.Is(error) => ("Save failed because the device is out of space", OutOfSpaceReason),
         IOException or UnauthorizedAccessException => ("Save failed because IOException", "IOException"),
         NullReferenceException => ("Save failed because Null Reference", "Null"),
         OutOfMemoryException => ("Save failed because OutOFMemory", "Memory"),

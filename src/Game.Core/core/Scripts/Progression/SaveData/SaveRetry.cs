@@ -1,7 +1,8 @@
 namespace Common;
 
 /// <summary>The retry state of one store's saves: after a failure the next attempt waits, doubling from half a second up to
-/// half a minute; a failure is worth reporting only when it differs from the previous one.</summary>
+/// half a minute; a failure is worth reporting only when its kind (type and error code) differs from the previous one's, as a message
+/// may name a different temporary file each time.</summary>
 public sealed class SaveRetry
 {
     public static readonly TimeSpan FirstDelay = TimeSpan.FromSeconds(0.5);
@@ -16,13 +17,13 @@ public sealed class SaveRetry
     /// <summary>Times are the frame clock's unscaled seconds.</summary>
     public bool IsDue(double now) => now >= _nextAttempt;
 
-    /// <summary>Notes a failed attempt; answers true when the failure is new (first, or different from the last).</summary>
+    /// <summary>Notes a failed attempt; answers true when the failure is new (first, or of another kind than the last).</summary>
     public bool Failed(Exception error, double now)
     {
         _failedAttempts++;
         Delay = Delay == TimeSpan.Zero ? FirstDelay : TimeSpan.FromTicks(Math.Min(Delay.Ticks * 2, LongestDelay.Ticks));
         _nextAttempt = now + Delay.TotalSeconds;
-        var failure = error.GetType().FullName + ": " + error.Message;
+        var failure = error.GetType().FullName + ": " + error.HResult;
         var isNew = failure != _lastFailure;
         _lastFailure = failure;
         return isNew;

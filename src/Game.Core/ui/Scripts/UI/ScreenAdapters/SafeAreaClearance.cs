@@ -5,9 +5,9 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>Sits on a full-canvas holder and keeps the holder's child, placed from the canvas centre, clear of the unsafe strip
-/// at its edge of the screen: the holder moves the child in only as far as it would reach into the strip. With no strip at
-/// that edge nothing moves, even where the child overhangs the screen's own edge.</summary>
+/// <summary>Sits on a full-canvas holder and keeps the holder's child, placed from the canvas centre, on the screen and clear of
+/// the unsafe strip at its edge of the screen: the holder moves the child in only as far as it would reach over the screen's
+/// edge or into the strip.</summary>
 public sealed class SafeAreaClearance : Component
 {
     private float _reach;
@@ -49,7 +49,7 @@ public sealed class SafeAreaClearance : Component
         var inset = AtBottom ? safe.Y : height - (safe.Y + safe.Height);
         var halfHeight = height / (2 * scale);
         var overlap = AtBottom ? -halfHeight + inset / scale - _reach : _reach - (halfHeight - inset / scale);
-        Shift = inset > 0 ? MathF.Max(0, overlap) : 0;
+        Shift = MathF.Max(0, overlap);
         var offset = new Vector2(0, AtBottom ? Shift : -Shift);
         Holder.OffsetMin = offset;
         Holder.OffsetMax = offset;

@@ -31,6 +31,7 @@ public partial class HorizontalPageSwipingScrollRect : ScrollRect
     private int _previousPage = 2;
     private int _currentPage = 2;
     private bool _swipeWasHorizontal;
+    private float _laidOutPageWidth;
 
     public float DragDeltaThreshold { get; set; } = 10;
     public float SwipeTime { get; set; } = 0.25f;
@@ -182,6 +183,7 @@ public partial class HorizontalPageSwipingScrollRect : ScrollRect
 
     protected override void Update()
     {
+        FollowPageWidth();
         if (_timeInCurrentSwipe >= SwipeTime || Content is null)
             return;
         if (CurrentPage is { } page && !page.IsInputEnabled())
@@ -207,6 +209,19 @@ public partial class HorizontalPageSwipingScrollRect : ScrollRect
             CurrentPage?.OnPageSwitch();
         }
         RenderTargetPage();
+    }
+
+    /// <summary>The pages are one viewport wide, so a window of another shape moves the row to keep the current page in view.</summary>
+    private void FollowPageWidth()
+    {
+        if (Content is null || PageWidth <= 0 || PageWidth == _laidOutPageWidth)
+            return;
+        _laidOutPageWidth = PageWidth;
+        _targetPosition.X = PageWidth * (_startingPageIndex - _currentPage);
+        if (_timeInCurrentSwipe < SwipeTime)
+            return;
+        _currentPosition = _targetPosition;
+        Content.AnchoredPosition = _targetPosition;
     }
 
     private BasePageController? CurrentPage => _currentPage >= 0 && _currentPage < Pages.Count ? Pages[_currentPage] : null;
