@@ -150,8 +150,8 @@ public sealed class StatsMetadataRecordTests : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "cc-metadata-" + Guid.NewGuid().ToString("N"));
         _folders.Add(folder);
         var host = new HeadlessHost(dataFolder: folder);
-        new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        new GameObject("Tutorials").AddComponent<TutorialManager>();
+        var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        new GameObject("Tutorials").AddComponent<TutorialManager>(tutorials => tutorials.Progression = progression);
         new GameObject("Stats").AddComponent<VelmoraDataCloudIOManager>();
         host.Step(1);
         return host;

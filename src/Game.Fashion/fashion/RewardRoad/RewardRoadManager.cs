@@ -81,6 +81,9 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
         return within * share + share * progress.MilestoneIndex;
     }
 
+    /// <summary>The progression store that keeps the claims and the crown score; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     public int AvailableLoopingMilestoneClaims(int crownScore)
     {
         if (LoopRequirement <= 0)
@@ -91,7 +94,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
 
     public List<int> GetClaimableMainTrackMilestones()
     {
-        var score = ProgressionHandler.Existing?.GetExperience() ?? 0;
+        var score = Progression.GetExperience();
         var claimed = GetSaveData().ClaimedMilestoneIDs;
         var claimable = new List<int>();
         var total = 0;
@@ -131,8 +134,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     /// record reads as nothing claimed.</summary>
     public RewardRoadSaveData GetSaveData()
     {
-        var store = ProgressionHandler.Existing;
-        var save = RewardRoadSaveData.Read(store);
+        var save = RewardRoadSaveData.Read(Progression);
         var renamed = false;
         foreach (var milestone in Config.Milestones)
         {
@@ -142,7 +144,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
             renamed = true;
         }
         if (renamed)
-            save.WriteTo(store);
+            save.WriteTo(Progression);
         return save;
     }
 
@@ -155,7 +157,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     /// <summary>Stores the record at once (the next read sees it), tells the listeners, then saves the "metadata" record.</summary>
     private void SaveRewardRoadProgression(RewardRoadSaveData save)
     {
-        save.WriteTo(ProgressionHandler.Existing);
+        save.WriteTo(Progression);
         ProgressUpdated();
         Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud().Forget("the reward road's STATS save");
     }

@@ -26,6 +26,9 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
     private RewardsState _currentState;
     private int _run;
 
+    /// <summary>The rewards' own dialogs; handed in before the presenter wakes.</summary>
+    public AllRewardDialogs Dialogs { get; set; } = null!;
+
     /// <summary>The list dialog for the rewards without a dialog of their own.</summary>
     public Func<Runtime, RewardsListDialog> RemainingDialogPrefab { get; set; } = RewardsListDialog.Create;
 
@@ -47,7 +50,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         _remainingTitleText = remainingTitleText;
         foreach (var reward in CombineRewards.Run(unshown))
         {
-            if (AllRewardDialogs.Instance?.GetRewardDialog(reward) is not null)
+            if (Dialogs.GetRewardDialog(reward) is not null)
                 _customRewardsToPresent.Add(reward);
             else
                 _remainingRewards.Add(reward);
@@ -99,7 +102,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         if (_currentCustomRewardIndex < _customRewardsToPresent.Count)
         {
             var reward = _customRewardsToPresent[_currentCustomRewardIndex];
-            if (AllRewardDialogs.Instance?.GetRewardDialog(reward)?.Instantiate(Runtime) is { } dialog)
+            if (Dialogs.GetRewardDialog(reward)?.Instantiate(Runtime) is { } dialog)
             {
                 dialog.Initialize(reward, () => ShowNext(run));
                 dialog.OpenDialog();

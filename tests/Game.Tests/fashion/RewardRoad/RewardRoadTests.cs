@@ -22,7 +22,11 @@ public sealed class RewardRoadTests : IDisposable
         _host.Runtime.Singletons.Register<ICloudIOService>(_cloud);
         _host.Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
         _store = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        _road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r => r.Config = Road());
+        _road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r =>
+        {
+            r.Progression = _store;
+            r.Config = Road();
+        });
         _host.Step();
     }
 
@@ -107,7 +111,11 @@ public sealed class RewardRoadTests : IDisposable
         _host.Dispose();
         using var restarted = new HeadlessHost(dataFolder: _dataFolder);
         var store = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        var road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r => r.Config = Road());
+        var road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r =>
+        {
+            r.Progression = store;
+            r.Config = Road();
+        });
         restarted.Step();
         Assert.True(road.IsMilestoneClaimed(0));
         Assert.Equal(2, road.GetSaveData().LoopingMilestoneClaims);
