@@ -27,12 +27,38 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Equal("1,200 coins!", shop.MessageText!.Text);
         Assert.Equal(coins + 1200, EndToEnd.MenuVisit.Coins(game.Find<MainMenuScene>()!));
+        Assert.Equal(0, game.Find<MainMenuScene>()!.Pages!.GetCurrentPageIndex());
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(UnityAdsBase.IAP_SPENT_DISABLE_INTERSTITIAL, 0));
 
         await game.RestartAsync();
         EndToEnd.MenuVisit.Settle(game, visit: 1);
         Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
+    }
+
+    [Fact]
+    public async Task Each_coin_pack_shows_its_own_picture_and_the_pictures_hold_more_gold_as_the_packs_hold_more_coins()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var gold = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).OrderBy(static p => p.Coins).Select(pack =>
+        {
+            var card = ShopVisit.Item(shop, pack.Product.Id);
+            var sprite = card.GameObject.GetComponentsInChildren<Engine.UI.Image>().Single(static i => i.GameObject.Name.StartsWith("coin_pile", StringComparison.Ordinal) || i.GameObject.Name == "coin").Sprite!;
+            return OpaquePixels(sprite);
+        }).ToList();
+        Assert.Equal(gold.Order().Distinct(), gold);
+    }
+
+    private static int OpaquePixels(Engine.Rendering.Sprite sprite)
+    {
+        var image = PngImage.Read(Path.Combine(RepositoryPaths.Root(), "content", "art", "icons", "icons_sheet0.png"));
+        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var count = 0;
+        for (var y = y0; y < y0 + (int)sprite.Rect.Height; y++)
+            for (var x = x0; x < x0 + (int)sprite.Rect.Width; x++)
+                count += image.Rgba[(y * image.Width + x) * 4 + 3] > 128 ? 1 : 0;
+        return count;
     }
 
     [Theory]
