@@ -3,6 +3,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using GameServer.Http;
 
 namespace GameServer.Load;
 
@@ -63,15 +64,18 @@ public sealed class LoadPlayer(HttpClient http, LoadKinds kinds, int number)
     /// <summary>Reads back every acknowledged object and the player's record; answers what is missing, none when all is there.</summary>
     public async Task<string?> CheckAsync(HttpClient server)
     {
-        if (_acknowledgedKeys.Count > 0)
+        var stored = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var keys in _acknowledgedKeys.Chunk(ServerLimits.MaxStorageBatch))
         {
-            var read = JsonSerializer.Serialize(new { object_ids = _acknowledgedKeys.Select(key => new { collection = Collection, key, user_id = _userId }) });
-            var objects = (await Send(server, HttpMethod.Post, "/v2/storage", read, _bearer))?["objects"]?.AsArray() ?? [];
-            var stored = objects.ToDictionary(o => o!["key"]!.GetValue<string>(), o => o!["value"]!.GetValue<string>());
-            var missing = _acknowledgedKeys.Where(key => !stored.TryGetValue(key, out var value) || value != Value(int.Parse(key[1..]))).ToList();
-            if (missing.Count > 0)
-                return $"player {number}: {missing.Count} acknowledged objects missing or changed ({string.Join(", ", missing.Take(5))})";
+            var read = JsonSerializer.Serialize(new { object_ids = keys.Select(key => new { collection = Collection, key, user_id = _userId }) });
+            if (await Send(server, HttpMethod.Post, "/v2/storage", read, _bearer) is not { } answer)
+                return $"player {number}: reading back {keys.Length} acknowledged objects failed";
+            foreach (var found in answer["objects"]?.AsArray() ?? [])
+                stored[found!["key"]!.GetValue<string>()] = found["value"]!.GetValue<string>();
         }
+        var missing = _acknowledgedKeys.Where(key => !stored.TryGetValue(key, out var value) || value != Value(int.Parse(key[1..]))).ToList();
+        if (missing.Count > 0)
+            return $"player {number}: {missing.Count} acknowledged objects missing or changed ({string.Join(", ", missing.Take(5))})";
         var records = await Send(server, HttpMethod.Get, $"/v2/leaderboard/{Board}?owner_ids={_userId}&limit=1", null, _bearer);
         var score = long.Parse(records?["owner_records"]?.AsArray().FirstOrDefault()?["score"]?.GetValue<string>() ?? "0");
         return score >= _acknowledgedIncrements && score <= _acknowledgedIncrements + _unansweredIncrements

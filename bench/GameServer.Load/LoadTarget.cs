@@ -12,6 +12,9 @@ public sealed class LoadTarget(string dataFolder, string? serverDll) : IDisposab
 
     public IReadOnlyList<string> Errors => _server.Errors;
 
+    /// <summary>The timings the server's database writer reported since the last call.</summary>
+    public IReadOnlyList<string> TakeWriterReports() => _server.TakeWriterReports();
+
     public Uri Start()
     {
         var address = _server.WaitUntilListening(StartLimit);

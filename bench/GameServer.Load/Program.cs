@@ -3,7 +3,8 @@ using GameServer.Load;
 
 // Drives the standalone game server on loopback with 50 and then 200 simulated players at once (device sign-in, storage writes,
 // board increments, board reads, and a call that touches no database), checks afterwards that every acknowledged write and increment
-// is stored, and prints throughput and p50/p99 latencies beside the no-database call of the same run.
+// is stored, and prints throughput and p50/p99 latencies beside the no-database call of the same run, then the server's own timings of
+// its database writer (each write's wait in the queue and run, each commit).
 // --kill ends the server with SIGKILL halfway through each run and checks against the restarted server;
 // --server runs another build's GameServer.dll (an earlier commit's, to compare).
 //   dotnet run --project bench/GameServer.Load -c Release -- [--clients 50,200] [--rounds 20] [--seconds 120] [--kill] [--server PATH]
@@ -12,6 +13,8 @@ var rounds = int.Parse(Option("--rounds", "20"));
 var phaseLimit = TimeSpan.FromSeconds(int.Parse(Option("--seconds", "120")));
 var kill = args.Contains("--kill");
 const double WriteGoalMs = 100;
+// The server's writer reports its timings once it has been idle for a second.
+var writerReportWait = TimeSpan.FromSeconds(1.5);
 
 var data = Path.Combine(Path.GetTempPath(), "cc-gameserver-load-" + Guid.NewGuid().ToString("N"));
 var failed = false;
@@ -70,6 +73,9 @@ async Task<bool> RunPhase(LoadTarget target, int count)
         + (problems.Count == 0 ? "all stored" : $"{problems.Count} players with missing data"));
     foreach (var problem in problems.Take(10))
         Console.WriteLine("    " + problem);
+    await Task.Delay(writerReportWait);
+    foreach (var report in target.TakeWriterReports())
+        Console.WriteLine("  " + report);
     return problems.Count == 0;
 }
 

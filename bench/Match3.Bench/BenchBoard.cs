@@ -14,13 +14,21 @@ public sealed class BenchBoard : IDisposable
     {
         Host = new HeadlessHost(seed, delta);
         Host.Runtime.MakeCurrent();
-        Board = BoardScene.Build(Host.Runtime);
+        Board = Build(Host.Runtime);
     }
 
     public HeadlessHost Host { get; }
     public Board Board { get; }
 
     public static void Print(string line) => Console.WriteLine(line);
+
+    /// <summary>The board scene in free play without hints, with muted sounds.</summary>
+    public static Board Build(Runtime runtime)
+    {
+        new FreePlay(hints: false).Register(runtime);
+        runtime.Singletons.Register<ISoundManager>(new MutedBoardSounds());
+        return BoardScene.Build(runtime);
+    }
 
     public void Dispose() => Host.Dispose();
 }

@@ -68,6 +68,7 @@ public sealed class LevelPlayer
         host.Runtime.Singletons.Register<Common.IEventQuitPanels>(new Events2.EventQuitPanels());
         host.Runtime.Singletons.Register<IContinueOffers>(new Common.ConfiguredContinueOffers());
         host.Runtime.Singletons.Register<ILevelCompleteFactory>(new EventLevelCompleteFactory());
+        host.Runtime.Singletons.Register<ISoundManager>(new MutedBoardSounds());
         var mode = Match3LevelScene.Build(host.Runtime);
         mode.TimeBeforeLeavingScene = 0f;
         host.Step(3);

@@ -87,7 +87,7 @@ public static class WindowBench
     private static Board Settle(Runtime runtime)
     {
         runtime.MakeCurrent();
-        var board = BoardScene.Build(runtime);
+        var board = BenchBoard.Build(runtime);
         board.Init(BenchBoard.Level);
         board.BoardView!.SetTileBorders();
         for (var i = 0; i < SettleFrames && !board.IsBoardAtRest(); i++)

@@ -18,6 +18,9 @@ public sealed class GameServerStatusWatch : Component
     private bool _lostUntold;
     private InternetConnectionLostDialogController? _lostDialog;
 
+    /// <summary>The game-server client whose status is watched; handed in before the watch wakes.</summary>
+    public CloudServiceHandler Cloud { get; set; } = null!;
+
     /// <summary>Game-clock seconds since the last connection check began (or since the watch started).</summary>
     public float SecondsSinceCheck => _sinceCheck;
 
@@ -26,7 +29,8 @@ public sealed class GameServerStatusWatch : Component
 
     protected override void Update()
     {
-        if (CloudServiceHandler.Existing is not { } handler || !handler.Initialized)
+        var handler = Cloud;
+        if (!handler.Initialized)
             return;
         if (handler.OnlineStatus != _lastLogged)
         {

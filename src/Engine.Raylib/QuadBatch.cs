@@ -8,9 +8,11 @@ namespace Engine.Backends.Raylib;
 /// <summary>The window's own batch of textured quads. Raylib draws a sprite through a dozen immediate-mode calls, each with
 /// its checks; here a sprite is four vertices written into one array, with the same positions, texture coordinates and
 /// colour as raylib's DrawTexturePro gives it. A flush uploads the array once and draws it with raylib's default shader, one
-/// draw call for each run of quads from the same texture; text is a quad a glyph. Raylib's own batch keeps whatever the window still draws through
-/// raylib (a quad of negative size); the two never reorder: the window flushes this batch before it draws through raylib, and a flush
-/// first draws what raylib holds.</summary>
+/// draw call for each run of quads from the same texture; text is a quad a glyph. A quad joins the latest earlier run of its
+/// texture when it overlaps nothing drawn after that run, so that labels, frames and icons side by side take a draw call a texture
+/// rather than one each, while a quad drawn over another still comes after it. Raylib's own batch keeps whatever the window still
+/// draws through raylib (a quad of negative size); the two never reorder: the window flushes this batch before it draws through
+/// raylib, and a flush first draws what raylib holds.</summary>
 internal sealed unsafe class QuadBatch : IDisposable
 {
     // Within the 16-bit indices raylib's element draw reads: 4 vertices a quad, at most 65,536 vertices.
@@ -20,11 +22,19 @@ internal sealed unsafe class QuadBatch : IDisposable
     // Inside the 2D projection's depth range (0 to 1 in front of the camera); nothing is depth-tested.
     private const float Depth = -0.5f;
     private const float DegreesToRadians = MathF.PI / 180f;
+    // How far back a quad looks for a run of its texture, and how many quads of a run it compares itself with before it counts as
+    // overlapping the run: a bound on the work a quad costs.
+    private const int RunsLookedBack = 16;
+    private const int QuadsComparedInARun = 128;
 
+    // The quads as added, and the array uploaded: the same quads with each run's together.
+    private readonly QuadVertex[] _added = new QuadVertex[MaxQuads * 4];
     private readonly QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
+    private readonly RectangleF[] _bounds = new RectangleF[MaxQuads];
+    private readonly int[] _nextInRun = new int[MaxQuads];
     // A run a quad at most, so only a full array flushes mid-frame: a flush rewrites the vertex buffer, and a software driver
     // waits for its draws from the last flush to finish first.
-    private readonly (uint Texture, int FirstQuad)[] _runs = new (uint, int)[MaxQuads];
+    private readonly QuadRun[] _runs = new QuadRun[MaxQuads];
     private readonly uint _shader;
     private readonly int _mvpLocation;
     private readonly int _colorLocation;
@@ -36,6 +46,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private int _runCount;
     private bool _raylibHoldsQuads;
     private int _flushes;
+    private int _draws;
 
     public QuadBatch()
     {
@@ -65,8 +76,6 @@ internal sealed unsafe class QuadBatch : IDisposable
     {
         if (_quads == MaxQuads)
             Flush();
-        if (_runCount == 0 || _runs[_runCount - 1].Texture != texture.Id)
-            _runs[_runCount++] = (texture.Id, _quads);
 
         var mirrored = source.Width < 0;
         var sourceWidth = mirrored ? -source.Width : source.Width;
@@ -104,11 +113,62 @@ internal sealed unsafe class QuadBatch : IDisposable
         // Raylib's order: top left, bottom left, bottom right, top right (counter-clockwise on screen, so not culled).
         var color = tint.R | (uint)tint.G << 8 | (uint)tint.B << 16 | (uint)tint.A << 24;
         var first = _quads * 4;
-        _vertices[first] = new QuadVertex { X = topLeft.X, Y = topLeft.Y, Depth = Depth, U = left, V = top, Color = color };
-        _vertices[first + 1] = new QuadVertex { X = bottomLeft.X, Y = bottomLeft.Y, Depth = Depth, U = left, V = bottom, Color = color };
-        _vertices[first + 2] = new QuadVertex { X = bottomRight.X, Y = bottomRight.Y, Depth = Depth, U = right, V = bottom, Color = color };
-        _vertices[first + 3] = new QuadVertex { X = topRight.X, Y = topRight.Y, Depth = Depth, U = right, V = top, Color = color };
+        _added[first] = new QuadVertex { X = topLeft.X, Y = topLeft.Y, Depth = Depth, U = left, V = top, Color = color };
+        _added[first + 1] = new QuadVertex { X = bottomLeft.X, Y = bottomLeft.Y, Depth = Depth, U = left, V = bottom, Color = color };
+        _added[first + 2] = new QuadVertex { X = bottomRight.X, Y = bottomRight.Y, Depth = Depth, U = right, V = bottom, Color = color };
+        _added[first + 3] = new QuadVertex { X = topRight.X, Y = topRight.Y, Depth = Depth, U = right, V = top, Color = color };
+        var bounds = RectangleF.FromLTRB(
+            MathF.Min(MathF.Min(topLeft.X, topRight.X), MathF.Min(bottomLeft.X, bottomRight.X)),
+            MathF.Min(MathF.Min(topLeft.Y, topRight.Y), MathF.Min(bottomLeft.Y, bottomRight.Y)),
+            MathF.Max(MathF.Max(topLeft.X, topRight.X), MathF.Max(bottomLeft.X, bottomRight.X)),
+            MathF.Max(MathF.Max(topLeft.Y, topRight.Y), MathF.Max(bottomLeft.Y, bottomRight.Y)));
+        Join(RunFor(texture.Id, bounds), _quads, bounds);
         _quads++;
+    }
+
+    /// <summary>The run a quad of <paramref name="texture"/> covering <paramref name="bounds"/> joins: the latest run of that
+    /// texture with no quad after it under the new one, else a new run at the end.</summary>
+    private int RunFor(uint texture, RectangleF bounds)
+    {
+        for (var run = _runCount - 1; run >= Math.Max(0, _runCount - RunsLookedBack); run--)
+        {
+            if (_runs[run].Texture == texture)
+                return run;
+            if (Overlaps(run, bounds))
+                break;
+        }
+        _runs[_runCount] = new QuadRun(texture, -1, -1, 0, RectangleF.Empty);
+        return _runCount++;
+    }
+
+    /// <summary>Whether a quad of the run may cover any of <paramref name="bounds"/>; a long run under them counts as covering.</summary>
+    private bool Overlaps(int run, RectangleF bounds)
+    {
+        var quads = _runs[run];
+        if (!quads.Bounds.IntersectsWith(bounds))
+            return false;
+        if (quads.Count > QuadsComparedInARun)
+            return true;
+        for (var quad = quads.First; quad >= 0; quad = _nextInRun[quad])
+        {
+            if (_bounds[quad].IntersectsWith(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    private void Join(int run, int quad, RectangleF bounds)
+    {
+        ref var joined = ref _runs[run];
+        _bounds[quad] = bounds;
+        _nextInRun[quad] = -1;
+        if (joined.Last >= 0)
+            _nextInRun[joined.Last] = quad;
+        else
+            joined.First = quad;
+        joined.Bounds = joined.Count == 0 ? bounds : RectangleF.Union(joined.Bounds, bounds);
+        joined.Last = quad;
+        joined.Count++;
     }
 
     /// <summary>Raylib's own batch now holds quads drawn after everything flushed here: they go first at the next flush.</summary>
@@ -122,6 +182,14 @@ internal sealed unsafe class QuadBatch : IDisposable
         return flushes;
     }
 
+    /// <summary>The draw calls since the last call, one for each run of a texture: the texture changes the device saw.</summary>
+    public int TakeDraws()
+    {
+        var draws = _draws;
+        _draws = 0;
+        return draws;
+    }
+
     /// <summary>Draws what raylib's own batch holds, then the quads added here, and empties both.</summary>
     public void Flush()
     {
@@ -132,6 +200,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             Rlgl.DrawRenderBatchActive();
             _raylibHoldsQuads = false;
         }
+        GatherRuns();
         fixed (QuadVertex* vertices = _vertices)
             Rlgl.UpdateVertexBuffer(_vertexBuffer, vertices, _quads * 4 * QuadVertex.Size, 0);
         Rlgl.EnableShader(_shader);
@@ -143,18 +212,33 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.SetUniform(_samplerLocation, &unit, (int)ShaderUniformDataType.Int, 1);
         Rlgl.EnableVertexArray(_vertexArray);
         Rlgl.ActiveTextureSlot(0);
+        var firstQuad = 0;
         for (var i = 0; i < _runCount; i++)
         {
-            var (texture, firstQuad) = _runs[i];
-            var end = i + 1 < _runCount ? _runs[i + 1].FirstQuad : _quads;
-            Rlgl.EnableTexture(texture);
-            Rlgl.DrawVertexArrayElements(firstQuad * 6, (end - firstQuad) * 6, null);
+            Rlgl.EnableTexture(_runs[i].Texture);
+            Rlgl.DrawVertexArrayElements(firstQuad * 6, _runs[i].Count * 6, null);
+            firstQuad += _runs[i].Count;
         }
+        _draws += _runCount;
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         (_quads, _runCount) = (0, 0);
         _flushes++;
+    }
+
+    /// <summary>Copies the quads into the uploaded array run by run, each run's in the order they were added.</summary>
+    private void GatherRuns()
+    {
+        var to = 0;
+        for (var run = 0; run < _runCount; run++)
+        {
+            for (var quad = _runs[run].First; quad >= 0; quad = _nextInRun[quad])
+            {
+                Array.Copy(_added, quad * 4, _vertices, to, 4);
+                to += 4;
+            }
+        }
     }
 
     public void Dispose()

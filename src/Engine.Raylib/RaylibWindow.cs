@@ -15,6 +15,7 @@ namespace Engine.Backends.Raylib;
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
     private readonly QuadBatch _batch;
+    private readonly FontPages _fontPages = new();
     private readonly WindowClip _clip;
     private readonly Texture2D _shapes;
     private readonly RectangleF _shapesSource;
@@ -24,8 +25,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     private RenderTexture? _target;
     private bool _open;
     private WindowPlacement _windowed;
-    private uint _batchTexture;
-    private int _textureChanges;
     private readonly Lazy<X11MouseButtonEvents?> _mouseButtonEvents = new(X11MouseButtonEvents.Open);
 
     /// <summary>Opens the window. <paramref name="windowClass"/> is the X11 window class (WM_CLASS) by which a desktop ties the
@@ -161,7 +160,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     public void BeginFrame(Color clear)
     {
         _clip.Clear();
-        (_batchTexture, _textureChanges) = (0, 0);
+        _batch.TakeDraws();
+        _batch.TakeFlushes();
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(clear));
         DrawIntoPicture();
@@ -171,7 +171,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     {
         if (!_clip.Cut(ref rectangle))
             return;
-        DrawFrom(_shapes.Id);
         // Raylib fills a rectangle with the blank texel of its shapes texture, as a textured quad.
         _batch.Add(_shapes, _shapesSource, rectangle, Vector2.Zero, 0, color);
     }
@@ -230,7 +229,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         _batch.Flush();
         RaylibApi.EndDrawing();
         LastPresentSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        LastFrameBatch = new DrawBatchCount(_textureChanges, scissorChanges, _batch.TakeFlushes());
+        LastFrameBatch = new DrawBatchCount(_batch.TakeDraws(), scissorChanges, _batch.TakeFlushes());
         FrameShown?.Invoke();
     }
 
@@ -267,9 +266,22 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         RaylibResources.ReleaseTexture(texture);
     }
 
-    public Font LoadFont(string name, byte[] ttf, int pixelSize) => RaylibResources.LoadFont(name, ttf, pixelSize);
+    /// <summary>Loads a font onto the window's font pages, beside its other faces and sizes.</summary>
+    public Font LoadFont(string name, byte[] ttf, int pixelSize)
+    {
+        var font = RaylibResources.LoadFont(name, ttf, pixelSize);
+        font.BackendHandle = _fontPages.Place((Raylib_cs.Font)font.BackendHandle!);
+        return font;
+    }
 
-    public void ReleaseFont(Font font) => RaylibResources.ReleaseFont(font);
+    public void ReleaseFont(Font font)
+    {
+        _batch.Flush();
+        if (font.BackendHandle is Raylib_cs.Font handle && _fontPages.Release(handle))
+            font.BackendHandle = null;
+        else
+            RaylibResources.ReleaseFont(font);
+    }
 
     public RenderTexture CreateRenderTexture(string name, int width, int height) => RaylibResources.CreateRenderTexture(name, width, height);
 
@@ -351,6 +363,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (_mouseButtonEvents.IsValueCreated)
             _mouseButtonEvents.Value?.Dispose();
         _batch.Dispose();
+        _fontPages.Dispose();
         RaylibApi.CloseWindow();
     }
 
@@ -419,12 +432,10 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
             if (!_clip.Cut(ref source, ref quad))
                 return;
-            DrawFrom(handle.Id);
             _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
         }
         else if (ScissorToClip())
         {
-            DrawFrom(handle.Id);
             if (destination is { Width: >= 0, Height: >= 0 })
             {
                 _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
@@ -435,14 +446,6 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
             _batch.RaylibDrew();
         }
-    }
-
-    private void DrawFrom(uint textureId)
-    {
-        if (textureId == _batchTexture)
-            return;
-        _batchTexture = textureId;
-        _textureChanges++;
     }
 
     private bool ScissorToClip()

@@ -156,7 +156,7 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             DatabaseStartLock.WaitUntilFree(Path.Combine(options.DataDirectory, options.DatabaseFileName), options.DatabaseLockWait, options.Clock,
                 provider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(DatabaseStartLock)));
-            return new Database(options.DataDirectory, options.DatabaseFileName);
+            return new Database(options.DataDirectory, options.DatabaseFileName, provider.GetRequiredService<ILogger<Database>>());
         });
         services.AddSingleton<UserRepository>();
         services.AddSingleton<SignInThrottle>();

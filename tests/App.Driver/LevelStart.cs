@@ -33,7 +33,7 @@ public sealed class LevelStart : Component
                 Common.MessageScreen.Build(runtime, $"Level {level}", $"Level {level} could not be loaded.\nStart the game without --level,\nor with another level.");
                 return;
             }
-            runtime.Singletons.Register<IMatch3GameMode>(new FreePlay());
+            new FreePlay(hints: true).Register(runtime);
             var board = BoardScene.Build(runtime);
             board.Init(config);
             board.BoardView?.SetTileBorders();
@@ -79,15 +79,5 @@ public sealed class LevelStart : Component
         InputSystem.Install(Runtime, _script);
         _script.Press(_swipe.Value.From);
         Log.Info($"Scripted swipe from {from.BoardPos} to {to.BoardPos}");
-    }
-
-    /// <summary>Endless play with hints: the start path has no goals or move limit.</summary>
-    private sealed class FreePlay : IMatch3GameMode
-    {
-        public bool HintSystemEnabled => true;
-
-        public Piece.PieceType GetCoinColorType() => Piece.PieceType.NONE;
-
-        public bool IsLevelBeingWon() => false;
     }
 }

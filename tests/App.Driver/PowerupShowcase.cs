@@ -104,6 +104,7 @@ public sealed class PowerupShowcase(string screenshotPrefix) : IAppDriver
         if (!runtime.Scenes.IsRegistered(SceneKey))
             runtime.Scenes.Register(SceneKey, _ =>
             {
+                new FreePlay(hints: false).Register(runtime);
                 var board = BoardScene.Build(runtime);
                 board.Init(Level);
                 board.BoardView?.SetTileBorders();

@@ -14,9 +14,10 @@ public static class ArtGenerator
     // loaded piece by piece and keep a file each.
     private static readonly HashSet<string> PackedFolders = new(StringComparer.Ordinal) { "board", "gems", "powerups", "obstacles", "ui", "icons", "tutorial" };
 
-    // The board draws tiles, borders, gems and powerups in one order that mixes them; from one texture that order changes
-    // texture once, not at every switch between folders. The first folder holds the sheet.
-    private static readonly string[] BoardSheetGroup = ["board", "gems", "powerups"];
+    // The board draws tiles, borders, gems and powerups in one order that mixes them, and the menus and dialogs frames, icons and
+    // the tutorial's hands; from one texture each, that order changes texture once, not at every switch between folders. The first
+    // folder of a group holds its sheet.
+    private static readonly string[][] SheetGroups = [["board", "gems", "powerups"], ["ui", "icons", "tutorial"]];
 
     private static readonly string[][] SampleOutfits =
     [
@@ -63,7 +64,7 @@ public static class ArtGenerator
         var folders = set.ByFolder().ToDictionary(folder => folder.Key, folder => (IReadOnlyList<Sprite>)folder.ToList(), StringComparer.Ordinal);
         var packs = folders.ToDictionary(folder => folder.Key,
             folder => PackedFolders.Contains(folder.Key) ? AtlasPacker.Pack(folder.Key, folder.Value) : FolderPack.Unpacked(folder.Key), StringComparer.Ordinal);
-        foreach (var grouped in SheetGroup.Compose([.. BoardSheetGroup.Select(folder => packs[folder])]))
+        foreach (var grouped in SheetGroups.SelectMany(group => SheetGroup.Compose([.. group.Select(folder => packs[folder])])))
         {
             packs[grouped.Folder] = grouped;
         }

@@ -8,13 +8,16 @@ public static class GameEventPresentation
 {
     public static void Register(ManagerList managers)
     {
-        managers.Add<EventPresentation>("EventPresentation", EventPresentationAssets.Configure).Provides<EventPresentation>().Provides<IEventPresentationKeys>();
+        managers.Add<EventPresentation>("EventPresentation", EventPresentationAssets.Configure)
+            .Receives<EventManager>(static (presentation, events) => presentation.Events = events).Provides<EventPresentation>().Provides<IEventPresentationKeys>();
         managers.Add<EventDingDongFactory>("EventDingDongFactory", static pops =>
         {
             pops.DingDongPrefab_UI = EventPopTemplates.UiPop;
             pops.DingDongPrefab_GameObject = EventPopTemplates.WorldPop;
             pops.DingDongSFX = "event_reward_collect";
-        }).Provides<EventDingDongFactory>();
+        }).Receives<EventManager>(static (pops, events) => pops.Events = events)
+            .Receives<EventPresentation>(static (pops, presentation) => pops.Presentation = presentation).Provides<EventDingDongFactory>()
+            .Provides<Match3.IEventGoalPops>();
         managers.Add("EventRewardPopup", static runtime =>
             runtime.Singletons.Require<PopupManager>().EventDialogDictionary.Add(new DialogDictionaryEntry(EventDialogFactory.RewardDialogPopupKey, null))).Requires<PopupManager>();
         managers.Add("EventLeaderboardPopups", static runtime => runtime.Singletons.Require<PopupManager>().EventDialogDictionary.AddRange(

@@ -9,7 +9,9 @@ public static class GameEvents
     public static void Register(ManagerList managers)
     {
         managers.Add<RemoteEventRemoteConfig>("RemoteEventRemoteConfig").Provides<RemoteEventRemoteConfig>();
-        managers.Add<EventManager>("EventManager", Configure).Requires<ProgressionHandler>().Requires<CloudServiceHandler>().Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
+        managers.Add<EventManager>("EventManager", Configure).Receives<ProgressionHandler>(static (events, store) => events.Progression = store)
+            .Receives<TimeSync>(static (events, clock) => events.Clock = clock).Receives<RemoteEventRemoteConfig>(static (events, remote) => events.RemoteEvents = remote)
+            .Requires<CloudServiceHandler>().Provides<EventManager>().Provides<IClassicEventUpdates>().Provides<Match3.ICollectionEventGoals>()
             .Provides<Match3.ILevelEventProgress>().Provides<IEventPurchaseResults>().Provides<IExtraMaxLivesSource>();
     }
 

@@ -11,7 +11,8 @@ public static class GameGacha
     {
         managers.Add<AllGachaBoxes>("AllGachaBoxes").Provides<AllGachaBoxes>();
         managers.Add<AllChests>("AllChests").Provides<AllChests>();
-        managers.Add<GachaManager>("GachaManager", AddWhatsInsideDialogs).Requires<ProgressionHandler>().Provides<GachaManager>();
+        managers.Add<GachaManager>("GachaManager", AddWhatsInsideDialogs).Receives<ProgressionHandler>(static (gacha, store) => gacha.Progression = store)
+            .Provides<GachaManager>();
         managers.Add<GachaDialogManager>("GachaDialogManager", static dialogs => dialogs.Register(Events2.MakeupBox.MakeupGachaDialogTemplate.Create)).Provides<GachaDialogManager>();
         managers.Add("GachaPresentation", static runtime =>
         {

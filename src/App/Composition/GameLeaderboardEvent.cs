@@ -12,6 +12,6 @@ public static class GameLeaderboardEvent
         managers.Add<LeaderboardWatchdog>("LeaderboardWatchdog").Provides<LeaderboardWatchdog>();
         managers.Add("LeaderboardEvent", static runtime =>
             runtime.Singletons.Require<EventsManager>().AddEvent<Events2.LeaderboardEvent.LeaderboardEvent>(Events2.LeaderboardEvent.LeaderboardEvent.DefaultEventType))
-            .Requires<EventsManager>();
+            .Requires<EventsManager>().Requires<LeaderboardWatchdog>();
     }
 }

@@ -15,18 +15,19 @@ public static class GameManagers
     {
         managers.Add("CrashReporter", GameCrashReporter.Register).Provides<Platform.CrashReporting.ICrashReporter>();
         managers.Add("DebugTools", runtime => GameDebugTools.Register(runtime, composition.DebugTools)).Provides<DebugLogger>();
-        managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>();
-        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Provides<ProgressionHandler>();
+        managers.Add<SaveFailedManager>("SaveFailedManager").Provides<SaveFailedManager>().Provides<ISaveFailedDialog>();
+        managers.Add<QVDProgressionHandler>("ProgressionHandler", static p => p.UseWinStreaks = true).Requires<ISaveFailedDialog>().Provides<ProgressionHandler>();
         managers.Add("CrashReporterUser", GameCrashReporter.IdentifyPlayer).Requires<Platform.CrashReporting.ICrashReporter>().Requires<ProgressionHandler>();
         managers.Add<InGameStats>("InGameStats").Provides<InGameStats>();
         managers.Add("Notifications", static runtime => runtime.Singletons.Register<Platform.Notifications.ILocalNotifications>(new Platform.Notifications.LocalNotificationsStandIn()))
             .Provides<Platform.Notifications.ILocalNotifications>();
-        managers.Add<ApplicationRuntime>("ApplicationRuntime").Requires<Platform.Notifications.ILocalNotifications>().Provides<ApplicationRuntime>();
+        managers.Add<ApplicationRuntime>("ApplicationRuntime").Receives<ProgressionHandler>(static (application, store) => application.Progression = store)
+            .Requires<Platform.Notifications.ILocalNotifications>().Provides<ApplicationRuntime>();
         managers.Add("Permissions", static runtime => runtime.Singletons.Register<Platform.Permissions.IPermissions>(new Platform.Permissions.LocalPermissions(runtime.DataFolder, Game.App.PermissionSheet.Create(runtime))))
             .Provides<Platform.Permissions.IPermissions>();
         managers.Add("Browser", static runtime => runtime.Singletons.Register<Platform.Browser.IExternalBrowser>(new Platform.Browser.ExternalBrowserStandIn()))
             .Provides<Platform.Browser.IExternalBrowser>();
-        managers.Add<NewLivesTimerManager>("LivesTimer").Requires<ProgressionHandler>().Provides<NewLivesTimerManager>();
+        managers.Add<NewLivesTimerManager>("LivesTimer").Receives<ProgressionHandler>(static (timer, store) => timer.Progression = store).Provides<NewLivesTimerManager>();
         managers.Add("RemoteConfigService", runtime => GameRemoteConfig.Register(runtime, composition.ServiceAddresses.RemoteConfig ?? composition.Server.Address))
             .Provides<Platform.RemoteConfig.IRemoteConfigService>().Provides<Fashion.Services.IRemoteConfigText>();
         managers.Add<QVDRemoteConfigHandler>("RemoteConfigHandler").Requires<Platform.RemoteConfig.IRemoteConfigService>().Provides<RemoteConfigHandler>();
@@ -35,14 +36,16 @@ public static class GameManagers
         managers.Add("DeepLinkSource", runtime => runtime.Singletons.Register<Platform.DeepLinks.IDeepLinkSource>(new Platform.DeepLinks.DeepLinkSourceStandIn(composition.LaunchLink)))
             .Provides<Platform.DeepLinks.IDeepLinkSource>();
         managers.Add<DeepLinkManager>("DeepLinkManager").Requires<Platform.DeepLinks.IDeepLinkSource>().Provides<DeepLinkManager>();
-        managers.Add<TimeSync>("Clock").Provides<TimeSync>();
         managers.Add("ServerTime", static runtime => runtime.Singletons.Register<IServerTimeSource>(new GameServerTimeSource())).Provides<IServerTimeSource>();
+        managers.Add<TimeSync>("Clock").Requires<IServerTimeSource>().Provides<TimeSync>();
         managers.Add<FashionManager>("FashionManager").Provides<FashionManager>();
         managers.Add<ScreenFader>("ScreenFader").Provides<ScreenFader>();
         managers.Add<SoundManager.SoundManager>("SoundManager", GameSoundTracks.Configure).Requires<ProgressionHandler>().Provides<SoundManager.SoundManager>();
-        managers.Add("BoardSounds", static runtime => runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService()))
+        managers.Add("BoardSounds", static runtime =>
+                runtime.Singletons.Register<Match3.ISoundManager>(new Match3.BoardSoundService(runtime.Singletons.Require<SoundManager.SoundManager>())))
             .Requires<SoundManager.SoundManager>().Provides<Match3.ISoundManager>();
-        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Provides<PopupManager>();
+        managers.Add<PopupManager>("PopupManager", GamePopups.Configure).Receives<TimeSync>(static (popups, clock) => popups.Clock = clock).Provides<PopupManager>()
+            .Provides<IMenuReturnListener>();
         managers.Add<ProfanityValidator>("ProfanityValidator").Provides<ProfanityValidator>();
         managers.Add<RandomNameGenerator>("RandomNameGenerator").Provides<RandomNameGenerator>();
         managers.Add<UIParticleFactory>("UIParticleFactory").Provides<UIParticleFactory>();
@@ -58,12 +61,13 @@ public static class GameManagers
         managers.Add("LevelComplete", static runtime => runtime.Singletons.Register<Match3.ILevelCompleteFactory>(new EventProgressAds.EventLevelCompleteFactory()))
             .Provides<Match3.ILevelCompleteFactory>();
         managers.Add("Offerwall", runtime => OstraWall.Install(runtime, new OfferwallStandIn(composition.Server), composition.ServiceAddresses.Content ?? composition.Server.Address))
-            .Requires<RemoteConfigHandler>();
+            .Requires<RemoteConfigHandler>().Requires<Platform.Network.IWebDownloader>();
         managers.Add("StoreReview", static runtime => ReviewStartup.Install(runtime)).Requires<ProgressionHandler>().Requires<RemoteConfigHandler>()
             .Provides<Platform.Review.IStoreReview>();
         managers.Add<AddressableReferenceManager>("AddressableReferenceManager").Provides<AddressableReferenceManager>();
         managers.Add<SuperDiscoBallRemoteConfig>("SuperDiscoBallConfig").Provides<SuperDiscoBallRemoteConfig>();
-        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Provides<Game.App.SuperDiscoController>();
+        managers.Add<Game.App.SuperDiscoController>("SuperDiscoController").Requires<SuperDiscoBallRemoteConfig>().Requires<ProgressionHandler>()
+            .Requires<PopupManager>().Provides<Game.App.SuperDiscoController>();
         managers.Add("ProgressionFlags", static runtime => runtime.Singletons.Register<Match3.IProgressionFlags>(new Match3.ProgressionStoreFlags(runtime.Singletons.Require<ProgressionHandler>())))
             .Requires<ProgressionHandler>().Provides<Match3.IProgressionFlags>();
         managers.Add("ProfileStats", static runtime =>
@@ -81,10 +85,17 @@ public static class GameManagers
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();
         managers.Add<Common.Skinning.MaterialsManager>("MaterialsManager").Provides<Common.Skinning.MaterialsManager>();
         managers.Add<FontsManager>("FontsManager", GameFonts.Configure).Provides<FontsManager>();
-        managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>();
-        managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager").Provides<Common.NarrativeKit.NarrativeManager>();
-        managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative").Requires<Common.NarrativeKit.NarrativeManager>();
-        managers.Add("LoadingManager", BuildLoadingManager).Provides<LoadingManager>();
+        managers.Add<Common.TutorialKit.TutorialManager>("TutorialManager").Receives<ProgressionHandler>(static (tutorials, store) => tutorials.Progression = store)
+            .Receives<Common.Skinning.RemoteSkinningManager>(static (tutorials, skins) => tutorials.Skins = skins)
+            .Provides<Common.TutorialKit.TutorialManager>().Provides<Common.TutorialKit.ITutorialRunner>().Provides<Common.TutorialKit.ITutorialAnalyticsSource>();
+        managers.Add<Common.NarrativeKit.NarrativeManager>("NarrativeManager")
+            .Receives<SoundManager.SoundManager>(static (narratives, sounds) => narratives.Sounds = sounds).Provides<Common.NarrativeKit.NarrativeManager>();
+        managers.Add("LoadingManager", BuildLoadingManager).Requires<IMenuReturnListener>().Provides<LoadingManager>();
+        managers.Add<Game.App.ChallengeNarrativeTrigger>("ChallengeNarrative")
+            .Receives<Common.NarrativeKit.NarrativeManager>(static (trigger, narratives) => trigger.Narratives = narratives)
+            .Receives<Common.TutorialKit.TutorialManager>(static (trigger, tutorials) => trigger.Tutorials = tutorials)
+            .Receives<PopupManager>(static (trigger, popups) => trigger.Popups = popups).Receives<ProgressionHandler>(static (trigger, store) => trigger.Progression = store)
+            .Receives<LoadingManager>(static (trigger, loading) => trigger.Loading = loading);
         managers.Add("SignIn", runtime => RegisterSignIn(runtime, composition.Server)).Provides<FacebookSignIn>().Provides<AppleSignIn>()
             .Provides<ISignInStatusDialogs>().Provides<Game.App.FacebookHandler>().Provides<Game.App.AppleHandler>();
         managers.Add("MainMenuPopupGate", static runtime => RegisterPopupGate(runtime)).Requires<PopupManager>().Requires<LoadingManager>()
@@ -92,15 +103,17 @@ public static class GameManagers
         managers.Add<VelmoraDataCloudIOManager>("StatsCloudRecords").Provides<ProgressionDataCloudIOManager>();
         managers.Add<QVDNakamaLogger>("NakamaLogger").Provides<NakamaLogger>();
         managers.Add<HiroManager>("Hiro");
-        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Provides<CloudServiceHandler>();
-        managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Requires<CloudServiceHandler>();
-        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Requires<CloudServiceHandler>().Provides<Game.App.GlobalLeaderboardManager>();
-        managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Provides<Collection.AllCollectionsManager>();
-        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Requires<ProgressionHandler>().Requires<Collection.AllCollectionsManager>()
-            .Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
+        managers.Add("GameServer", runtime => GameServerObject.Build(runtime, composition.Server)).Requires<ProgressionHandler>().Requires<NakamaLogger>()
+            .Requires<FacebookSignIn>().Requires<ISignInStatusDialogs>().Requires<IPopupQueue>().Requires<IMainMenuIdleState>().Provides<CloudServiceHandler>();
+        managers.Add<GameServerStatusWatch>("GameServerStatusWatch").Receives<CloudServiceHandler>(static (watch, cloud) => watch.Cloud = cloud);
+        managers.Add<Game.App.GlobalLeaderboardManager>("GlobalLeaderboardManager").Receives<CloudServiceHandler>(static (boards, cloud) => boards.Cloud = cloud)
+            .Provides<Game.App.GlobalLeaderboardManager>();
+        managers.Add<Collection.AllCollectionsManager>("AllCollectionsManager").Requires<Collection.ICollectionProgression>().Provides<Collection.AllCollectionsManager>();
+        managers.Add<Collection.QVDCollectionManager>("CollectionManager", GameCollections.Configure).Receives<ProgressionHandler>(static (records, store) => records.Progression = store)
+            .Receives<Collection.AllCollectionsManager>(static (records, catalogue) => records.Catalogue = catalogue).Requires<CloudServiceHandler>().Provides<Collection.CollectionManager>();
         managers.Add<FashionChallengeChooseItem>("FashionChallengeChooseItem").Provides<FashionChallengeChooseItem>();
         managers.Add("WebBrowser", static runtime => runtime.Singletons.Register<Platform.Browser.IWebBrowser>(new Platform.Browser.LocalWebBrowser())).Provides<Platform.Browser.IWebBrowser>();
-        managers.Add<CrossPromoSystem>("CrossPromoSystem").Requires<ProgressionHandler>().Requires<PopupManager>().Provides<CrossPromoSystem>();
+        managers.Add<CrossPromoSystem>("CrossPromoSystem").Receives<ProgressionHandler>(static (promos, store) => promos.Progression = store).Requires<PopupManager>().Provides<CrossPromoSystem>();
         GameRewardPresentation.Register(managers);
         GameEvents.Register(managers);
         GameSeasonalEvents.Register(managers);
@@ -121,7 +134,7 @@ public static class GameManagers
         managers.Add("MainMenuVisitHooks", RegisterMainMenuVisitHooks).Requires<Events2.EventInitialization>().Requires<Events2.VotingEventReminderManager>()
             .Provides<MainMenuVisitHooks>();
         managers.Add("Analytics", runtime => AnalyticsSetup.Build(runtime, composition.Server, composition.ServiceAddresses.Analytics, composition.DebugTools))
-            .Requires<Common.TutorialKit.TutorialManager>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
+            .Requires<Common.TutorialKit.ITutorialAnalyticsSource>().Provides<AnalyticsManager>().Provides<QuenzaHandler>();
         GameCoreServices.Register(managers);
         managers.Add("FashionRendering", Fashion.FashionRendering.CreateManagers).Requires<FashionManager>().Provides<Fashion.ProfileIconBakery>().Provides<Fashion.AvatarBakery>()
             .Provides<Fashion.IconBaker>().Provides<InitializePredownloadProgress>();

@@ -16,9 +16,9 @@ public static class GameRewardPresentation
                 static (states, _) => states.AddComponent<ShowBoxAndRewardsState>()))).Provides<AllRewardDialogs>();
         managers.Add<ChestAnimationsManager>("ChestAnimations").Provides<ChestAnimationsManager>();
         managers.Add<ChestGameSettings>("ChestGameSettings").Provides<ChestGameSettings>();
-        managers.Add<PresentAllRewards>("PresentAllRewards").Provides<PresentAllRewards>();
+        managers.Add<PresentAllRewards>("PresentAllRewards").Receives<AllRewardDialogs>(static (presenter, dialogs) => presenter.Dialogs = dialogs).Provides<PresentAllRewards>();
         managers.Add<Game.App.QVDRewardDisplayNamesManager>("RewardDisplayNames").Provides<RewardDisplayNamesManager>();
         managers.Add("GameAppRewardIcons", static runtime => Game.App.GameAppRewardIcons.Configure(runtime.Singletons.Require<RewardsManager>())).Requires<RewardsManager>();
-        managers.Add<RewardRoadManager>("RewardRoadManager").Provides<RewardRoadManager>();
+        managers.Add<RewardRoadManager>("RewardRoadManager").Receives<ProgressionHandler>(static (road, store) => road.Progression = store).Provides<RewardRoadManager>();
     }
 }

@@ -11,16 +11,18 @@ public static class GameSeasonalEvents
 {
     public static void Register(ManagerList managers)
     {
-        managers.Add<EventScheduleManager>("EventScheduleManager").Provides<EventScheduleManager>();
         managers.Add("EventsManager", BuildEventsManager).Provides<EventsManager>();
+        managers.Add<EventScheduleManager>("EventScheduleManager").Receives<EventsManager>(static (schedules, events) => schedules.Manager = events).Provides<EventScheduleManager>();
         managers.Add("RunningEventMultiplier", static runtime => runtime.Singletons.Register<Match3.IRunningEventMultiplier>(new CollectionEventMultiplier()))
             .Provides<Match3.IRunningEventMultiplier>();
         managers.Add("EventQuitPanels", static runtime => runtime.Singletons.Register<Common.IEventQuitPanels>(new EventQuitPanels())).Provides<Common.IEventQuitPanels>();
         managers.Add("EndlessDealsEvent", static runtime => runtime.Singletons.Require<EventsManager>().AddEvent<EndlessMunchiesEvent>(EndlessMunchiesEvent.DefaultEventType))
             .Requires<EventsManager>();
         managers.Add("VideoAdPopupEvents", static runtime => AddVideoAdPopups(runtime.Singletons.Require<EventsManager>())).Requires<EventsManager>();
-        managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Requires<EventsManager>().Requires<Common.CloudServiceHandler>().Provides<EventsCloudIOManager>();
-        managers.Add("EventInitialization", BuildStartup).Provides<EventInitialization>();
+        managers.Add<EventsCloudIOManager>("EventsCloudIOManager").Receives<EventsManager>(static (records, events) => records.Manager = events)
+            .Receives<Common.ProgressionHandler>(static (records, store) => records.Progression = store).Requires<Common.CloudServiceHandler>().Provides<EventsCloudIOManager>();
+        managers.Add("EventInitialization", BuildStartup).Requires<EventsManager>().Requires<EventScheduleManager>().Requires<EventsCloudIOManager>()
+            .Requires<Common.Skinning.RemoteSkinningManager>().Provides<EventInitialization>();
     }
 
     private static void BuildEventsManager(Runtime runtime)
@@ -37,8 +39,13 @@ public static class GameSeasonalEvents
 
     private static void BuildStartup(Runtime runtime)
     {
-        var startup = ManagerList.Spawn<EventInitialization>(runtime, "EventInitialization");
-        startup.EventRemoteSkinningManager = startup.GameObject.AddComponent<EventRemoteSkinningManager>();
+        var startup = ManagerList.Spawn<EventInitialization>(runtime, "EventInitialization", startup =>
+        {
+            startup.Events = runtime.Singletons.Require<EventsManager>();
+            startup.Schedules = runtime.Singletons.Require<EventScheduleManager>();
+        });
+        startup.EventRemoteSkinningManager = startup.GameObject.AddComponent<EventRemoteSkinningManager>(skins =>
+            skins.Skins = runtime.Singletons.Require<Common.Skinning.RemoteSkinningManager>());
     }
 
     private static void AddVideoAdPopups(EventsManager events)

@@ -10,14 +10,7 @@ public sealed class ManagerList
     public IReadOnlyList<ManagerRegistration> InOrder => _managers;
 
     /// <summary>Adds a manager built by <paramref name="build"/> after every manager added before it.</summary>
-    public ManagerRegistration Add(string name, Action<Runtime> build)
-    {
-        if (_managers.Any(existing => existing.Name == name))
-            throw new CompositionException($"the manager '{name}' is registered twice");
-        var registration = new ManagerRegistration(name, build);
-        _managers.Add(registration);
-        return registration;
-    }
+    public ManagerRegistration Add(string name, Action<Runtime> build) => Append(new ManagerRegistration(name, build));
 
     /// <summary>Leaves a registered manager out of the composition.</summary>
     public void Remove(string name)
@@ -27,8 +20,16 @@ public sealed class ManagerList
     }
 
     /// <summary>Adds a manager that is one component on its own object, kept across scene loads.</summary>
-    public ManagerRegistration Add<T>(string name, Action<T>? configure = null) where T : Component, new() =>
-        Add(name, runtime => Spawn(runtime, name, configure));
+    public ComponentManagerRegistration<T> Add<T>(string name, Action<T>? configure = null) where T : Component, new() =>
+        Append(new ComponentManagerRegistration<T>(name, configure));
+
+    private TRegistration Append<TRegistration>(TRegistration registration) where TRegistration : ManagerRegistration
+    {
+        if (_managers.Any(existing => existing.Name == registration.Name))
+            throw new CompositionException($"the manager '{registration.Name}' is registered twice");
+        _managers.Add(registration);
+        return registration;
+    }
 
     /// <summary>Makes an object holding one component and keeps it across scene loads.</summary>
     public static T Spawn<T>(Runtime runtime, string name, Action<T>? configure = null) where T : Component, new()

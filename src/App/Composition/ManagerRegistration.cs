@@ -4,7 +4,7 @@ namespace App.Composition;
 
 /// <summary>One persistent manager of the composition: its name, how it is built, the services it needs from the managers built
 /// before it, and the services it makes available.</summary>
-public sealed class ManagerRegistration(string name, Action<Runtime> build)
+public class ManagerRegistration(string name, Action<Runtime> build)
 {
     private readonly List<ServiceKey> _requires = [];
     private readonly List<ServiceKey> _provides = [];

@@ -21,7 +21,7 @@ public sealed class WindowShell : IDisposable
 
     /// <summary>Art the first screens draw after the title (the permission sheet's backdrop, the UI and icon sheets), decoded
     /// beside the title art so that building them does not wait for the decoding.</summary>
-    private static readonly string[] FirstScreensArt = ["art/backgrounds/dialog_backdrop", "art/ui/ui_sheet0", "art/icons/icons_sheet0"];
+    private static readonly string[] FirstScreensArt = ["art/backgrounds/dialog_backdrop", "art/ui/ui_sheet0"];
 
     private readonly RaylibAudioDevice _audio;
     private readonly TexturePreload _preload;

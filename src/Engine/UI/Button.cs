@@ -5,10 +5,14 @@ public class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Runs the click listeners as a tap would, so only while the button shows and is interactable; false when it is not.</summary>
+    public bool Press()
     {
         if (!IsActiveAndEnabled || !IsInteractable())
-            return;
+            return false;
         OnClick.Invoke();
+        return true;
     }
 }

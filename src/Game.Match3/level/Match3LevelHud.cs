@@ -8,7 +8,7 @@ using Color = Engine.Rendering.Color;
 namespace Common;
 
 /// <summary>Builds the in-level screen around the board: the HUD (moves, goals, score) and the powerup bar with the
-/// settings button, each kept clear of the screen's unsafe strips, re-skinned for harder levels, the stylist beside the board, the layer the flying pieces cross, the consumables banner, the settings menu and the background with its blur.</summary>
+/// settings button, each kept clear of the screen's unsafe strips, re-skinned for harder levels, the stylist beside the board, the layer the flying pieces cross, the consumables banner, the settings menu, the stack of the popups open over the level and the background with its blur.</summary>
 public static class Match3LevelHud
 {
     public const string BackgroundArt = "art/backgrounds/level_background";
@@ -27,6 +27,7 @@ public static class Match3LevelHud
     public static Parts Build(Runtime runtime, Action quit)
     {
         var canvas = UiParts.Canvas(runtime, "LevelHud", 10);
+        new GameObject(runtime, "NavigationStack", canvas.Transform).AddComponent<NavigationStack>();
         var top = BuildTopPanel(UiParts.Stretched("TopSafeArea", canvas));
         SafeAreaClearance.Keep(top, atBottom: false);
         var (powerups, settings) = BuildBottomBar(UiParts.Stretched("BottomSafeArea", canvas));

@@ -349,7 +349,7 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
             yield return new Engine.Routines.WaitForSecondsRealtime(0.05f);
             waited += 0.05f;
         }
-        if (CloudServiceHandler.Existing is not { Initialized: true } || CloudServiceHandler.CurrentCloudIO is not { } cloud)
+        if (CloudServiceHandler.Existing is not { Initialized: true } || Runtime.Singletons.Get<IStatsCloudSave>() is not { } stats)
         {
             if (CloudServiceHandler.Existing is not null)
                 Log.Warning(Tag + "The cloud save did not connect within " + CloudWaitSeconds + " s; STATS is saved with the next save");
@@ -357,6 +357,6 @@ public abstract class IAPManager : MonoBehaviourSingleton<IAPManager>
         }
         if (noted)
             Log.Debug(Tag + "Cloud save connected " + DateTime.Now.ToString("hh:mm:ss tt", CultureInfo.InvariantCulture));
-        cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the STATS save after a purchase");
+        stats.SaveStatsToCloud().Forget("the STATS save after a purchase");
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace GameServer.Storage;
 
@@ -7,11 +8,11 @@ namespace GameServer.Storage;
 /// <see cref="DatabaseUnreadableException"/>, one of a newer schema with <see cref="DatabaseTooNewException"/>.</summary>
 public sealed class Database : IDisposable
 {
-
     private readonly string _connectionString;
     private readonly WriteQueue? _writer;
 
-    public Database(string directory, string fileName)
+    /// <summary>Opens the file; the writer logs its timings to <paramref name="log"/> at debug level.</summary>
+    public Database(string directory, string fileName, ILogger? log = null)
     {
         Directory.CreateDirectory(directory);
         _connectionString = new SqliteConnectionStringBuilder
@@ -31,7 +32,7 @@ public sealed class Database : IDisposable
             SqlCommands.Execute(connection, null, "PRAGMA journal_mode=WAL;");
             RequireIntact(connection);
             MigratedFrom = SchemaMigrations.Apply(connection, FilePath);
-            _writer = new WriteQueue(_connectionString);
+            _writer = new WriteQueue(_connectionString, log ?? NullLogger.Instance);
         }
         catch (SqliteException exception)
         {

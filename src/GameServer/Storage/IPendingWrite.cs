@@ -6,6 +6,9 @@ namespace GameServer.Storage;
 /// that transaction is committed (or the reason it failed).</summary>
 internal interface IPendingWrite
 {
+    /// <summary>When the write joined the queue, in <see cref="System.Diagnostics.Stopwatch"/> ticks.</summary>
+    long QueuedAt { get; }
+
     void Run(SqliteConnection connection, SqliteTransaction transaction);
 
     /// <summary>Answers the result of the work; the transaction holding it was committed.</summary>

@@ -10,6 +10,8 @@ internal sealed class PendingWrite<T>(Func<SqliteConnection, SqliteTransaction, 
 
     public Task<T> Answer => _answer.Task;
 
+    public long QueuedAt { get; } = System.Diagnostics.Stopwatch.GetTimestamp();
+
     public void Run(SqliteConnection connection, SqliteTransaction transaction) => _result = work(connection, transaction);
 
     public void Complete() => _answer.TrySetResult(_result!);

@@ -2,44 +2,54 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Storage;
 
-/// <summary>Builds parameterised commands: values only ever travel as parameters.</summary>
+/// <summary>Runs parameterised commands: values only ever travel as parameters. On the writer's connection the commands stay prepared
+/// between writes (<see cref="PreparedCommands"/>).</summary>
 public static class SqlCommands
 {
-    public static SqliteCommand Create(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
+    public static int Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        Run(connection, transaction, sql, parameters, static command => command.ExecuteNonQuery());
+
+    public static List<T> Query<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql, Func<SqliteDataReader, T> map, params (string Name, object? Value)[] parameters) =>
+        Run(connection, transaction, sql, parameters, command =>
         {
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        }
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+            {
+                rows.Add(map(reader));
+            }
 
-        return command;
-    }
+            return rows;
+        });
 
-    public static int Execute(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
+    public static object? Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters) =>
+        Run(connection, transaction, sql, parameters, static command => command.ExecuteScalar());
+
+    private static T Run<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql, (string Name, object? Value)[] parameters, Func<SqliteCommand, T> run)
     {
-        using var command = Create(connection, transaction, sql, parameters);
-        return command.ExecuteNonQuery();
-    }
-
-    public static List<T> Query<T>(SqliteConnection connection, SqliteTransaction? transaction, string sql, Func<SqliteDataReader, T> map, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Create(connection, transaction, sql, parameters);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        var kept = PreparedCommands.Of(connection);
+        var command = kept?.Rent(sql) ?? connection.CreateCommand();
+        var ranToEnd = false;
+        try
         {
-            rows.Add(map(reader));
+            command.CommandText = sql;
+            command.Transaction = transaction;
+            command.Parameters.Clear();
+            foreach (var (name, value) in parameters)
+            {
+                command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            }
+
+            var result = run(command);
+            ranToEnd = true;
+            return result;
         }
-
-        return rows;
-    }
-
-    public static object? Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Create(connection, transaction, sql, parameters);
-        return command.ExecuteScalar();
+        finally
+        {
+            if (kept is null)
+                command.Dispose();
+            else
+                kept.Return(command, ranToEnd);
+        }
     }
 }

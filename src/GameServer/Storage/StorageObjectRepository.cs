@@ -15,24 +15,33 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
     /// that clients may not.</summary>
     public IReadOnlyList<StorageAck> Write(string callerId, IReadOnlyList<StorageWriteItem> items, bool asServer = false)
     {
-        var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        return database.InTransaction((connection, transaction) => Write(connection, transaction, callerId, items, now, asServer));
+        var prepared = Prepare(items);
+        return database.InTransaction((connection, transaction) => Write(connection, transaction, callerId, prepared, asServer));
     }
 
     /// <summary><see cref="Write(string, IReadOnlyList{StorageWriteItem}, bool)"/> of a player, without holding the caller's thread
     /// while the write waits for its turn.</summary>
     public Task<StorageAck[]> WriteAsync(string callerId, IReadOnlyList<StorageWriteItem> items)
     {
-        var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        return database.InTransactionAsync((connection, transaction) => Write(connection, transaction, callerId, items, now, asServer: false));
+        var prepared = Prepare(items);
+        return database.InTransactionAsync((connection, transaction) => Write(connection, transaction, callerId, prepared, asServer: false));
     }
 
-    private static StorageAck[] Write(SqliteConnection connection, SqliteTransaction transaction, string callerId, IReadOnlyList<StorageWriteItem> items, long now, bool asServer)
+    /// <summary>What a write can work out before its turn at the writer: the objects in key order (so that two writes lock rows in
+    /// the same order), each value's version and the time.</summary>
+    private PreparedWrite Prepare(IReadOnlyList<StorageWriteItem> items)
     {
-        var acks = new StorageAck[items.Count];
-        foreach (var index in Enumerable.Range(0, items.Count).OrderBy(i => items[i].Collection, StringComparer.Ordinal).ThenBy(i => items[i].Key, StringComparer.Ordinal))
+        var order = Enumerable.Range(0, items.Count).OrderBy(i => items[i].Collection, StringComparer.Ordinal).ThenBy(i => items[i].Key, StringComparer.Ordinal).ToArray();
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        return new PreparedWrite(items, order, items.Select(static item => StorageVersion.Of(item.Value!)).ToArray(), now, Rfc3339.Format(now));
+    }
+
+    private static StorageAck[] Write(SqliteConnection connection, SqliteTransaction transaction, string callerId, PreparedWrite write, bool asServer)
+    {
+        var acks = new StorageAck[write.Items.Count];
+        foreach (var index in write.Order)
         {
-            acks[index] = WriteOne(connection, transaction, callerId, items[index], now, asServer);
+            acks[index] = WriteOne(connection, transaction, callerId, write, index, asServer);
         }
 
         if (!asServer)
@@ -110,8 +119,9 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
         return ids.Count;
     });
 
-    private static StorageAck WriteOne(SqliteConnection connection, SqliteTransaction transaction, string callerId, StorageWriteItem item, long now, bool asServer)
+    private static StorageAck WriteOne(SqliteConnection connection, SqliteTransaction transaction, string callerId, PreparedWrite write, int index, bool asServer)
     {
+        var item = write.Items[index];
         var existing = Query(connection, transaction,
             $"SELECT {ObjectColumns} FROM storage WHERE collection = $collection AND key = $key AND user_id = $caller",
             ("$collection", item.Collection), ("$key", item.Key), ("$caller", callerId)).SingleOrDefault();
@@ -127,7 +137,7 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
             throw ApiException.InvalidArgument(WriteDenied);
         }
 
-        var version = StorageVersion.Of(item.Value!);
+        var version = write.Versions[index];
         SqlCommands.Execute(connection, transaction,
             """
             INSERT INTO storage (collection, key, user_id, value, version, read, write, create_time, update_time)
@@ -136,9 +146,8 @@ public sealed class StorageObjectRepository(Database database, TimeProvider cloc
                 value = excluded.value, version = excluded.version, read = excluded.read, write = excluded.write, update_time = excluded.update_time
             """,
             ("$collection", item.Collection), ("$key", item.Key), ("$caller", callerId), ("$value", item.Value), ("$version", version),
-            ("$read", item.PermissionRead ?? StorageRules.ReadOwner), ("$write", item.PermissionWrite ?? 1), ("$now", now));
-        var updateTime = Rfc3339.Format(now);
-        return new StorageAck(item.Collection!, item.Key!, version, callerId, existing?.CreateTime ?? updateTime, updateTime);
+            ("$read", item.PermissionRead ?? StorageRules.ReadOwner), ("$write", item.PermissionWrite ?? 1), ("$now", write.Now));
+        return new StorageAck(item.Collection!, item.Key!, version, callerId, existing?.CreateTime ?? write.UpdateTime, write.UpdateTime);
     }
 
     private static List<StorageObject> Query(SqliteConnection connection, SqliteTransaction? transaction, string sql, params (string Name, object? Value)[] parameters) =>

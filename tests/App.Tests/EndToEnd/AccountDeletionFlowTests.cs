@@ -48,16 +48,16 @@ public sealed class AccountDeletionFlowTests
 
         game.Tap(deletion.DeleteAccountButton!);
         game.StepUntil(() => deletion.IsFailedPageShown, "the failed page shows");
-        Assert.Equal(AccountDeletionDialogController.STATUS_IN_PROGRESS, ProgressionHandler.Existing!.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
+        Assert.Equal(AccountDeletionProgress.IN_PROGRESS, AccountDeletionProgress.Read(ProgressionHandler.Existing!));
 
         await game.ResumeServerAsync();
         game.Tap(deletion.DeletionFailedPage!.GetComponentsInChildren<Engine.UI.Button>().First(static b => b.GameObject.Name == "KeepButton"));
         game.StepUntil(() => !deletion.IsDialogShowing, "keeping the account closes the dialog");
-        Assert.Equal(AccountDeletionDialogController.STATUS_NONE, ProgressionHandler.Existing!.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
+        Assert.Equal(AccountDeletionProgress.NONE, AccountDeletionProgress.Read(ProgressionHandler.Existing!));
         Assert.Equal(AuthStatus.NONE, AccountScreens.Auth().AuthStatus);
         Assert.Single(game.ServerAccounts());
         var reset = IngestedEventRows.Await(game, static r => r.IsAction("reset"), "the opened deletion's reset event reaches the events table");
-        Assert.Equal(ProgressionHandler.Existing.GetLevelsCompleted("Match3").ToString(System.Globalization.CultureInfo.InvariantCulture), reset.Fields["source"]);
+        Assert.Equal(ProgressionHandler.Existing!.GetLevelsCompleted("Match3").ToString(System.Globalization.CultureInfo.InvariantCulture), reset.Fields["source"]);
 
         deletion = OpenDeletion(game, menu);
         await game.StopServerAsync();

@@ -41,7 +41,7 @@ public sealed class AccountDeletionTests
 
         game.StepUntil(() => deletion.IsSuccessPageShown, "the success page follows the server's deletion");
         Assert.Empty(game.ServerAccounts());
-        Assert.Equal(AccountDeletionDialogController.STATUS_SUCCESS, store.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
+        Assert.Equal(AccountDeletionProgress.DONE, AccountDeletionProgress.Read(store));
 
         game.Tap(deletion.DeletionSuccessPage!.GetComponentInChildren<Engine.UI.Button>()!);
         AvatarCreationSteps.WaitFor<Fashion.StartAvatarCreationState>(game);
@@ -50,7 +50,7 @@ public sealed class AccountDeletionTests
         Assert.True(store.GetBool(ApplicationRuntime.ALREADY_INSTALLED_KEY));
         Assert.False(ApplicationRuntime.NotificationsEnabled(), "the notification choice did not survive the deletion");
         Assert.Equal(0, store.GetLevelsCompleted("Match3"));
-        Assert.Equal(AccountDeletionDialogController.STATUS_NONE, store.GetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 0));
+        Assert.Equal(AccountDeletionProgress.NONE, AccountDeletionProgress.Read(store));
         Assert.Equal(coinsOfANewPlayer, store.GetNumCoins());
         game.StepUntil(() => game.ServerAccounts().Count == 1, "the fresh install signs in to a new account");
     }

@@ -1,6 +1,7 @@
 using App.Tests.Support;
 using Collection;
 using Common;
+using Engine.Threading;
 using Fashion;
 using Game.App;
 using Game.Tests.Backend.Support;
@@ -28,8 +29,11 @@ public sealed class CloudPullTests
             store.Match3LevelsCompleted = 2;
             store.SetInt(StatDescriptions.NUM_STARS, 7);
             store.SaveImmediately();
+            store.SaveStatsToCloud().Forget("the device's progress");
         });
-        game.StepUntil(() => CloudLoaded(), "the first cloud load");
+        game.StepUntil(() => CloudLoaded() && !CloudServiceHandler.Existing!.CloudIOService!.IsSaving()
+            && game.ServerStorage().Any(static r => r.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME && r.Value.Contains("\"NumStars\": 7")),
+            "the device's progress on the server");
 
         await WriteAsOtherDevice(game, ProgressionDataCloudIOManager.STATS_COLLECTION_NAME, ProgressionDataCloudIOManager.STATS_KEY_NAME, record);
         await game.RestartAsync();

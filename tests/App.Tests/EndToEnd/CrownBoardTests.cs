@@ -184,9 +184,8 @@ public sealed class CrownBoardTests
         var saved = false;
         game.Runtime.RunAsFrameWork(() =>
         {
-            ProgressionHandler.Existing!.SetInt(QVDProgressionHandler.FashionCrownsKey, crowns);
-            CloudServiceHandler.CurrentCloudIO!.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY])
-                .ContinueWith(_ => saved = true, TaskScheduler.Default).Forget("the test's stats save");
+            Fashion.FashionCrownReward.Crowns.Write(ProgressionHandler.Existing!, crowns);
+            ProgressionHandler.Existing!.SaveStatsToCloud().ContinueWith(_ => saved = true, TaskScheduler.Default).Forget("the test's stats save");
         });
         game.StepUntil(() => saved, "the player's record with its crowns is saved");
     }

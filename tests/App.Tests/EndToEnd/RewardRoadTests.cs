@@ -42,13 +42,13 @@ public sealed class RewardRoadTests
         Assert.Same(card.ClaimedView, card.ShownView);
         Assert.False(button.Badge.ActiveSelf, "the badge stays after the only claim");
         Assert.False(PresentAllRewards.Existing!.IsRunning());
-        game.StepUntil(() => MetadataOnServer(game)?.Contains("Brivane_1", StringComparison.Ordinal) == true, "the claim reaches the server's metadata record");
+        game.StepUntil(() => MetadataOnServer(game)?.Contains("Brivane_Milestone_1", StringComparison.Ordinal) == true, "the claim reaches the server's metadata record");
 
         await game.RestartAsync();
         menu = MenuVisit.Settle(game, visit: 1);
         Assert.True(RewardRoadManager.Existing!.IsMilestoneClaimed(0));
         Assert.Equal(coins + 150, ProgressionHandler.Existing!.GetNumCoins());
-        Assert.Contains("Brivane_1", ProgressionHandler.Existing.GetString(RewardRoadSaveData.SAVE_KEY, ""));
+        Assert.Contains("Brivane_Milestone_1", ProgressionHandler.Existing.GetString(RewardRoadSaveData.SAVE_KEY, ""));
         Assert.False(RoadButton(game).Badge!.ActiveSelf, "a claimed milestone is offered again after a restart");
     }
 

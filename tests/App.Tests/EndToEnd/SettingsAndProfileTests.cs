@@ -153,7 +153,7 @@ public sealed class SettingsAndProfileTests
         var tiles = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>().ToList();
         Assert.Equal(["Levels won", "Win streak", "Crowns", "First-try wins", "Cash spent", "Events done"], tiles.Select(static t => t.StatNameText!.Text));
         Assert.Equal(
-            [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0).ToString("N0"), "0", "0", "0"],
+            [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetExperience().ToString("N0"), "0", "0", "0"],
             tiles.Select(static t => t.StatValueText!.Text));
 
         TypeName(game, names, "Velvet Rose");

@@ -45,6 +45,7 @@ public sealed class WinLevelOneTests
         Assert.Equal(shownCoins.Order(), shownCoins);
         Assert.Equal(("Level 2", coins + reward, stars + 1), (MenuVisit.LevelTag(menu), MenuVisit.Coins(menu), MenuVisit.Stars(menu)));
         Assert.DoesNotContain("MainMenuMetaControllerException", game.Log);
+        Assert.True(!game.Log.Contains("\nERROR"), string.Join("\n", game.Log.Split('\n').Where(static l => l.StartsWith("ERROR"))));
         foreach (var sound in new[] { "button_click", "swap", "match", "last_goal_completed", "coin_collect", "star_collect" })
             Assert.True(audio.Played.Contains(sound), sound + " was not heard: " + string.Join(", ", audio.Played.Distinct()));
 

@@ -3,6 +3,8 @@ using Common;
 
 namespace App.Tests.Headless;
 
+/// <summary>The minimum version of remote configuration: below it the game is locked; at or above it, with a minimum it cannot
+/// read or with none configured (as shipped) it starts. Only a minimum that is there but empty is reported as a handled crash.</summary>
 public sealed class ForcedUpdateTests() : DataFolderTest("cc-update")
 {
     [Theory]
@@ -11,11 +13,13 @@ public sealed class ForcedUpdateTests() : DataFolderTest("cc-update")
     [InlineData("1.2", "1.2.0", true)]
     [InlineData("1.4.2", "latest", false)]
     [InlineData("1.4.2", "", false)]
-    public async Task An_installation_below_the_configured_minimum_is_locked_and_any_other_starts(string installed, string minimum, bool locked)
+    [InlineData("1.4.2", null, false)]
+    public async Task An_installation_below_the_configured_minimum_is_locked_and_any_other_starts(string installed, string? minimum, bool locked)
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
+        var minimumEntry = minimum is null ? "" : "\"ForceUpdateMinVersion\": { \"android\": \"" + minimum + "\" }, ";
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"),
-            $$"""{ "ForceUpdateMinVersion": { "android": "{{minimum}}" }, "StorePathAndroid": "https://store.example/couture" }""");
+            "{ " + minimumEntry + "\"StorePathAndroid\": \"https://store.example/couture\" }");
 
         await using var game = await HeadlessGame.StartAsync(data, configure: c => c.InstalledVersion = installed);
 
@@ -24,6 +28,9 @@ public sealed class ForcedUpdateTests() : DataFolderTest("cc-update")
         game.Step(120);
         Assert.Equal(locked, LoadingManager.Instance!.IsSceneLoaded(ForcedUpdateChecker.LockScene));
         Assert.Equal(!locked, LoadingManager.Instance.IsMainMenuSceneActive);
+        var reports = Path.Combine(data, "crash-reports", "reports.jsonl");
+        var versionReports = File.Exists(reports) ? File.ReadLines(reports).Count(static l => l.Contains("MinVersionData", StringComparison.Ordinal)) : 0;
+        Assert.Equal(minimum != "", versionReports == 0);
         if (!locked)
             return;
         var lockScreen = game.Find<ForcedUpdateSceneHandler>()!;

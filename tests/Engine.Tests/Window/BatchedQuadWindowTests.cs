@@ -118,8 +118,61 @@ public class BatchedQuadWindowTests
                     line.Spacing, Raylib(Tint))));
     }
 
+    /// <summary>Framed labels in a grid, each label over its frame and a fill over some of them, then a second grid over the first:
+    /// the batch draws each texture's quads side by side together, and everything drawn over something else still shows over it.</summary>
+    [WindowFact]
+    public void Side_by_side_quads_are_drawn_a_texture_at_a_time_and_overlaps_keep_their_order()
+    {
+        using var window = new RaylibWindow(540, 960, "Grouped quads");
+        var pattern = TestSprites.Pattern(window, Side);
+        var (fillColor, textColor) = (new Color(40, 200, 90, 160), new Color(250, 250, 250));
+        var cells = Enumerable.Range(0, 12).Select(static i => new RectangleF(10 + i % 4 * 125, 10 + i / 4 * 120, 110, 70)).ToList();
+        var over = cells.Select(static cell => cell with { X = cell.X + 40, Y = cell.Y + 35 }).ToList();
+
+        void ThroughWindow(IReadOnlyList<RectangleF> grid)
+        {
+            for (var i = 0; i < grid.Count; i++)
+            {
+                window.DrawTexture(pattern, Region, grid[i], Vector2.Zero, 0, Color.White);
+                window.DrawText(null, "n" + i, grid[i].Location.ToVector2() + new Vector2(10, 10), 30, 3, textColor);
+                if (i % 3 == 0)
+                    window.FillRectangle(grid[i] with { Height = 20 }, fillColor);
+            }
+        }
+
+        void ThroughRaylib(IReadOnlyList<RectangleF> grid)
+        {
+            for (var i = 0; i < grid.Count; i++)
+            {
+                RaylibApi.DrawTexturePro(Handle(pattern), Rec(Region), Rec(grid[i]), Vector2.Zero, 0, Raylib(Color.White));
+                RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), "n" + i, grid[i].Location.ToVector2() + new Vector2(10, 10), 30, 3, Raylib(textColor));
+                if (i % 3 == 0)
+                    RaylibApi.DrawRectangleRec(Rec(grid[i] with { Height = 20 }), Raylib(fillColor));
+            }
+        }
+
+        AssertSamePixels(window, "two grids of framed labels, the second over the first",
+            () =>
+            {
+                ThroughWindow(cells);
+                ThroughWindow(over);
+            },
+            () =>
+            {
+                ThroughRaylib(cells);
+                ThroughRaylib(over);
+            });
+
+        window.BeginFrame(Backdrop);
+        ThroughWindow(cells);
+        window.EndFrame();
+        // The frames' texture, and raylib's default font, whose texture holds the blank texel that fills are drawn with.
+        Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+    }
+
     /// <summary>However often the texture changes, a frame that fits the batch is drawn in one flush at its end: a flush in
-    /// the middle of a frame makes a software driver wait for the draws before it.</summary>
+    /// the middle of a frame makes a software driver wait for the draws before it. The sprites and labels side by side take a draw
+    /// call each texture.</summary>
     [WindowTheory]
     [InlineData(5)]
     [InlineData(150)]
@@ -136,7 +189,54 @@ public class BatchedQuadWindowTests
         }
         window.EndFrame();
 
-        Assert.Equal(new DrawBatchCount(TextureChanges: labels * 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+        Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
+    }
+
+    /// <summary>Fonts the window loads share one page of glyphs: text in two faces and three sizes draws in one call, with the
+    /// pixels raylib draws from each font's own atlas, and a font released and loaded again still draws.</summary>
+    [WindowFact]
+    public void Fonts_of_every_face_and_size_draw_from_one_page_with_their_own_pixels()
+    {
+        using var window = new RaylibWindow(540, 960, "Font pages");
+        var fonts = Path.Combine(RepositoryRoot.Find(), "content", "fonts");
+        var faces = new[] { ("bold", File.ReadAllBytes(Path.Combine(fonts, "Quicksand-Bold.ttf"))), ("regular", File.ReadAllBytes(Path.Combine(fonts, "Quicksand-Regular.ttf"))) };
+        var sizes = new[] { 16, 32, 64 };
+        var paged = faces.SelectMany(face => sizes.Select(size => window.LoadFont(face.Item1, face.Item2, size))).ToList();
+        var own = faces.SelectMany(face => sizes.Select(size => RaylibApi.LoadFontFromMemory(".ttf", face.Item2, size, null, 0))).ToList();
+        own.ForEach(static font => RaylibApi.SetTextureFilter(font.Texture, TextureFilter.Bilinear));
+        try
+        {
+            var lines = paged.Select((font, i) => (Text: $"Glyphs {font.BaseSize} Qwj!", At: new Vector2(10 + i / 3 * 250, 10 + i % 3 * 110), Size: font.BaseSize * 0.8f)).ToList();
+            AssertSamePixels(window, "two faces at three sizes",
+                () =>
+                {
+                    for (var i = 0; i < paged.Count; i++)
+                        window.DrawText(paged[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Tint);
+                },
+                () =>
+                {
+                    for (var i = 0; i < own.Count; i++)
+                        RaylibApi.DrawTextEx(own[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Raylib(Tint));
+                });
+
+            window.BeginFrame(Backdrop);
+            for (var i = 0; i < paged.Count; i++)
+                window.DrawText(paged[i], lines[i].Text, lines[i].At, lines[i].Size, 1, Tint);
+            window.EndFrame();
+            Assert.Equal(1, window.LastFrameBatch.TextureChanges);
+
+            var again = sizes.Length - 1;
+            window.ReleaseFont(paged[again]);
+            paged[again] = window.LoadFont(faces[0].Item1, faces[0].Item2, sizes[again]);
+            AssertSamePixels(window, "a font loaded again",
+                () => window.DrawText(paged[again], lines[again].Text, lines[again].At, lines[again].Size, 1, Tint),
+                () => RaylibApi.DrawTextEx(own[again], lines[again].Text, lines[again].At, lines[again].Size, 1, Raylib(Tint)));
+        }
+        finally
+        {
+            paged.ForEach(window.ReleaseFont);
+            own.ForEach(RaylibApi.UnloadFont);
+        }
     }
 
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>

@@ -10,7 +10,8 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace Engine.Tests.Window;
 
 /// <summary>A key and a click pressed and released in one go, as real X events between two frames, still reach the game: the key
-/// as down for a frame, the click as a touch that begins at its place in one frame and ends in the next.</summary>
+/// as down for a frame, the click as a touch that begins at its place in one frame and ends in the next. The window has a display
+/// of its own, so that other tests' windows and pointer cannot take the events.</summary>
 [Collection(WindowCollection.Name)]
 public class QuickPressWindowTests
 {
@@ -25,7 +26,8 @@ public class QuickPressWindowTests
     {
         var root = RepositoryRoot.Find();
         using var data = new TemporaryFolder("cc-quick-press-");
-        using var x = XTest.Open();
+        using var display = PrivateDisplay.Start();
+        using var x = XTest.Open(display.Name);
         var probe = new InputProbe();
         using (var window = new RaylibWindow(320, 240, "Quick presses"))
         using (var runtime = new Runtime(new RuntimeOptions { Seed = 1, ContentRoot = Path.Combine(root, "content"), DataFolder = data.Path, RenderBackend = window, Logger = new Logger() }))
@@ -79,9 +81,9 @@ public class QuickPressWindowTests
 
         private XTest(nint display) => _display = display;
 
-        public static XTest Open()
+        public static XTest Open(string name)
         {
-            var display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY") ?? "");
+            var display = XOpenDisplay(name);
             Assert.True(display != 0, "the X display could not be opened");
             return new XTest(display);
         }

@@ -47,6 +47,7 @@ public sealed class QVDProgressionHandlerTests : IDisposable
         using var host = new HeadlessHost(dataFolder: _dataFolder);
         var cloud = new RecordingCloudIO();
         host.Runtime.Singletons.Register<ICloudIOService>(cloud);
+        host.Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
         var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
         host.Step(1);
 

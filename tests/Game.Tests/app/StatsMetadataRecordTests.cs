@@ -16,7 +16,7 @@ public sealed class StatsMetadataRecordTests : IDisposable
         "DataVersion", "CurrentLevel", "NumStars", "NumCoins", "NumsLives", "LivesRegenStartTime", "OneTimePurchases", "NumZintos", "NumCrowns",
         "ViewBonus", "Keys", "InventoryData", "BonusWinStreak", "TotalWinStreak", "X2MultiplierEndTime", "RandomModeData", "RewardRoadData", "CurrentArea",
         "CurrCompletedTasks", "CurrAreaRewardGiven", "LastCompletedTask", "LastSeenCompletedTask", "CompletedTutorials", "NumFreeCoinsOffer",
-        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled", "AvatarCreationTutorialSaveData", "DailyGiftLastClaim",
+        "LastPlayerSurveySeen", "RegisteredNakamaIDToQuenza", "AreAdsDisabled", "AvatarCreationTutorialSaveData", "DailyGiftLastClaim", "LedgerMarks",
     ];
 
     private static readonly string[] InventoryFields =
@@ -150,8 +150,8 @@ public sealed class StatsMetadataRecordTests : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "cc-metadata-" + Guid.NewGuid().ToString("N"));
         _folders.Add(folder);
         var host = new HeadlessHost(dataFolder: folder);
-        new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        new GameObject("Tutorials").AddComponent<TutorialManager>();
+        var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
+        new GameObject("Tutorials").AddComponent<TutorialManager>(tutorials => tutorials.Progression = progression);
         new GameObject("Stats").AddComponent<VelmoraDataCloudIOManager>();
         host.Step(1);
         return host;

@@ -40,8 +40,12 @@ public sealed class CrossPromoScheduleTests
     public void Two_promotions_due_together_both_advance_and_the_queue_holds_the_first_ones_dialog()
     {
         using var world = new FashionWorld();
+        var clock = new GameObject(world.Host.Runtime, "Clock").AddComponent<TimeSync>();
         new GameObject(world.Host.Runtime, "PopupManager").AddComponent<PopupManager>(p =>
-            p.NonEventDialogDictionary.Add(new DialogDictionaryEntry(CrossPromoDialogController.POPUP_QUEUE_NAME, null)));
+        {
+            p.Clock = clock;
+            p.NonEventDialogDictionary.Add(new DialogDictionaryEntry(CrossPromoDialogController.POPUP_QUEUE_NAME, null));
+        });
         var system = Start(world);
         var built = new List<CrossPromoDialogController>();
         system.Templates[CrossPromoTemplates.DEFAULT] = runtime =>
@@ -93,7 +97,7 @@ public sealed class CrossPromoScheduleTests
 
     private static CrossPromoSystem Start(FashionWorld world, params CrossPromotionInfo[] promos)
     {
-        var system = new GameObject(world.Host.Runtime, "CrossPromoSystem").AddComponent<CrossPromoSystem>();
+        var system = new GameObject(world.Host.Runtime, "CrossPromoSystem").AddComponent<CrossPromoSystem>(promos => promos.Progression = world.Progression);
         system.Refresh(Config(promos));
         return system;
     }

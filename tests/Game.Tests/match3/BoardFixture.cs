@@ -6,8 +6,8 @@ using Match3;
 namespace Game.Tests.Match3;
 
 /// <summary>A headless runtime with a board scene: board and view, tile, obstacle and piece factories, goal tracker,
-/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked) and a piece template with a scripted animator. With the engine it
-/// also has gravity, spawners, the match handler, the automatcher and the move search, and records sounds and moves.</summary>
+/// the match calculator, a test obstacle for CRATE (the shipped obstacle templates when asked), a piece template with a scripted animator, and a level
+/// flow, a sound manager and a goal routing that record moves, sounds and matched pieces. With the engine it also has gravity, spawners, the match handler, the automatcher and the move search.</summary>
 public sealed class BoardFixture : IDisposable
 {
     public const string TestPiecePrefab = "Match3/TestPiece";
@@ -39,6 +39,9 @@ public sealed class BoardFixture : IDisposable
         ObstacleFactory = new GameObject(runtime, "ObstacleFactory").AddComponent<ObstacleFactory>();
         PieceFactory = new GameObject(runtime, "PieceFactory").AddComponent<PieceFactory>();
         Tracker = new GameObject(runtime, "ObstaclePieceGoalTracker").AddComponent<ObstaclePieceGoalTracker>();
+        runtime.Singletons.Register<ISoundManager>(SoundLog);
+        runtime.Singletons.Register<IMatch3GameMode>(Level);
+        runtime.Singletons.Register<IPieceCollectionRouting>(Routing);
         if (withMatchFinder || withEngine)
             MatchCalculator = new GameObject(runtime, "MatchCalculator").AddComponent<MatchCalculator>();
         if (withMoveSearch || withEngine)
@@ -49,8 +52,6 @@ public sealed class BoardFixture : IDisposable
         Spawners = new GameObject(runtime, "PieceSpawnerManager").AddComponent<PieceSpawnerManager>();
         MatchHandler = new GameObject(runtime, "MatchHandler").AddComponent<Match3MatchHandler>();
         Automatcher = new GameObject(runtime, "Automatcher").AddComponent<Automatcher>();
-        runtime.Singletons.Register<ISoundManager>(SoundLog);
-        runtime.Singletons.Register<IMatch3GameMode>(Level);
     }
 
     public MatchCalculator? MatchCalculator { get; }
@@ -61,6 +62,7 @@ public sealed class BoardFixture : IDisposable
     public Automatcher? Automatcher { get; }
     public RecordingSounds SoundLog { get; } = new();
     public TestLevelFlow Level { get; } = new();
+    public RecordingRouting Routing { get; } = new();
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;

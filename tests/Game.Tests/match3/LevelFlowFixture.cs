@@ -22,6 +22,7 @@ public sealed class LevelFlowFixture : IDisposable
         Runtime.Singletons.Register<ILevelResultOwner>(Progression);
         beforeLoad?.Invoke(Progression);
         RegisterEndOfLevelServices(Runtime);
+        Runtime.Singletons.Register<ISoundManager>(Sounds);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Mode = Match3LevelScene.Build(Runtime);
         Mode.TimeBeforeLeavingScene = 0.5f;
@@ -32,6 +33,7 @@ public sealed class LevelFlowFixture : IDisposable
     public Runtime Runtime => Host.Runtime;
     public GameModeMatch3 Mode { get; }
     public CountingProgression Progression { get; }
+    public RecordingSounds Sounds { get; } = new();
     public Board Board => Board.Instance!;
     public StatsCache Stats => InGameStats.Instance!.StatsCache;
     public GoalsManager Goals => GoalsManager.Instance!;

@@ -29,6 +29,7 @@ public sealed class LevelScreenFixture : IDisposable
         EventStoreOffers.Install(Runtime);
         Runtime.Singletons.Register<ILossAdBreak>(QVDAdbreakHandler.Create(Runtime));
         LevelFlowFixture.RegisterEndOfLevelServices(Runtime);
+        Runtime.Singletons.Register<ISoundManager>(Sounds);
         GameModeRuntimeManager.Ensure().CustomLevelIndex = level;
         Scene = Match3SceneController.Build(Runtime).GetComponent<Match3SceneController>()!;
         Mode = Scene.Mode!;
@@ -40,6 +41,8 @@ public sealed class LevelScreenFixture : IDisposable
 
     /// <summary>Frames for the board's intro and the HUD's slide-in to end, at 60 frames a second.</summary>
     public const int IntroFrames = 40;
+
+    public RecordingSounds Sounds { get; } = new();
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;

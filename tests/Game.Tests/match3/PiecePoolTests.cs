@@ -200,8 +200,7 @@ public sealed class PiecePoolTests
     {
         using var board = new PowerupBoard(seed: 5);
         board.Fixture.PieceFactory.ReusePieces = reusePieces;
-        var routing = new RecordingRouting();
-        board.Fixture.Runtime.Singletons.Register<IPieceCollectionRouting>(routing);
+        var routing = board.Fixture.Routing;
         var boards = new List<string>();
         var objects = new HashSet<GameObject>();
         for (var move = 0; move < Moves; move++)
@@ -225,34 +224,5 @@ public sealed class PiecePoolTests
         var (from, to) = CascadeTests.FindSwap(fixture, makesMatch: true);
         fixture.Swap(from, to);
         fixture.RunUntilSettled();
-    }
-
-    /// <summary>Writes down each matched piece's kind and cell as the goals hear of it.</summary>
-    private sealed class RecordingRouting : IPieceCollectionRouting
-    {
-        public List<string> Matched { get; } = [];
-
-        public void NofityMatch(PieceInfo pieceInfo, Tile? spawnTile, Vector3 position) =>
-            Matched.Add($"{pieceInfo.PieceType}/{pieceInfo.ColorType}@{spawnTile?.BoardPos}");
-
-        public void Reset()
-        {
-        }
-
-        public void NotifyObstacleMatched(Obstacle.ObstacleType obstacleType, Vector3 position)
-        {
-        }
-
-        public void AddCollectObstacle(Obstacle.ObstacleType obstacleType, Obstacle collectObstacle, int index)
-        {
-        }
-
-        public void AddOnMoveCompleteListener(MoveCompleteListener listener)
-        {
-        }
-
-        public void RemoveOnMoveCompleteListener(MoveCompleteListener listener)
-        {
-        }
     }
 }

@@ -17,7 +17,8 @@ public sealed class DialogNavigationTests : IDisposable
     {
         _host.Runtime.MakeCurrent();
         _stack = new GameObject(_host.Runtime, "Stack").AddComponent<NavigationStack>();
-        _popups = new GameObject(_host.Runtime, "Popups").AddComponent<PopupManager>();
+        var clock = new GameObject(_host.Runtime, "Clock").AddComponent<TimeSync>();
+        _popups = new GameObject(_host.Runtime, "Popups").AddComponent<PopupManager>(p => p.Clock = clock);
         _gate = new GameObject(_host.Runtime, "Gate").AddComponent<MainMenuInputController>();
     }
 

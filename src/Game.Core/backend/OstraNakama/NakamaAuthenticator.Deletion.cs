@@ -6,8 +6,6 @@ namespace OstraNakama;
 public partial class NakamaAuthenticator
 {
     public const string DELETE_ACCOUNT_RPC = "delete_account";
-    public const string DELETE_STATUS_KEY = "AccountDeletionStatus";
-    public const int DELETE_STATUS_SUCCESS = 2;
 
     /// <summary>How often a deletion may switch to this device's own account before it gives up.</summary>
     public const int MaxDeletionSwitches = 1;
@@ -57,7 +55,8 @@ public partial class NakamaAuthenticator
             await handler.RpcAsync(CloudServiceHandler.RpcSignature.SESSION, DELETE_ACCOUNT_RPC, null);
             handler.Logout();
             OnDeleteAccount();
-            ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, DELETE_STATUS_SUCCESS);
+            if (ProgressionHandler.Existing is { } store)
+                AccountDeletionProgress.Done(store);
             Log.Info("Deleted account");
         }
         catch (Exception exception)

@@ -14,6 +14,9 @@ public sealed class NarrativeManager : Component, INarrativeState
 
     public static NarrativeManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<NarrativeManager>();
 
+    /// <summary>The sound player of the narratives' effects; handed in before the manager wakes.</summary>
+    public SoundManager.SoundManager Sounds { get; set; } = null!;
+
     public NarrativeScriptableObject? NarrativeMeta { get; private set; }
     public NarrativeRunner? ActiveNarrative { get; private set; }
     public bool IsRunning { get; private set; }
@@ -109,7 +112,7 @@ public sealed class NarrativeManager : Component, INarrativeState
     public void PlaySound(NarrativeSoundData.SoundTypes soundType)
     {
         if (GetSoundName(soundType) is { Length: > 0 } id)
-            SoundManager.SoundManager.Existing?.Play(id, soundType is NarrativeSoundData.SoundTypes.DIALOGUE_SHOW or NarrativeSoundData.SoundTypes.DIALOGUE_HIDE);
+            Sounds.Play(id, soundType is NarrativeSoundData.SoundTypes.DIALOGUE_SHOW or NarrativeSoundData.SoundTypes.DIALOGUE_HIDE);
     }
 
     private void OnExit()

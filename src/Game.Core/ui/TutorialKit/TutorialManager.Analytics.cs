@@ -13,7 +13,7 @@ public sealed partial class TutorialManager
     }
 
     public int GetLevelIndex() =>
-        (GetGameType() is { } mode ? ProgressionHandler.Existing?.GetLevelsCompleted(mode) ?? 0 : 0) + 1;
+        (GetGameType() is { } mode ? Progression.GetLevelsCompleted(mode) : 0) + 1;
 
     /// <summary>The game mode and level reported: the running mode's, else the tutorial's own; none without either.</summary>
     private (string Mode, int Level)? ReportedModeAndLevel()

@@ -54,6 +54,12 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, ITutor
 
     public const string SkinningLibrary = "Tutorials";
 
+    /// <summary>The progression store, which keeps the completed tutorials; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    /// <summary>The skinning libraries the overlays' look comes from; handed in before the manager wakes.</summary>
+    public Skinning.RemoteSkinningManager Skins { get; set; } = null!;
+
     protected override void Awake()
     {
         if (Instance is { } other && other != this)
@@ -95,7 +101,7 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, ITutor
         _tutorialDescriptions = descriptions;
         ApplyConfig(descriptions.TutorialConfigData);
         _tutorialDataDict = BuildNameMap(descriptions, path);
-        Skin = Skinning.RemoteSkinningManager.Existing?.GetSkinningConfig(new Skinning.SkinningKey(SkinningLibrary, "").RemoteKey, descriptions.Name);
+        Skin = Skins.GetSkinningConfig(new Skinning.SkinningKey(SkinningLibrary, "").RemoteKey, descriptions.Name);
         _setup = true;
     }
 
@@ -350,9 +356,9 @@ public sealed partial class TutorialManager : Component, ITutorialRunner, ITutor
         return false;
     }
 
-    public string GetAllTutorialsCompleted() => ProgressionHandler.Existing?.GetString(ALL_TUTORIALS_COMPLETED, "") ?? "";
+    public string GetAllTutorialsCompleted() => Progression.GetString(ALL_TUTORIALS_COMPLETED, "") ?? "";
 
-    public void SetAllTutorialsCompleted(string value) => ProgressionHandler.Existing?.SetString(ALL_TUTORIALS_COMPLETED, value);
+    public void SetAllTutorialsCompleted(string value) => Progression.SetString(ALL_TUTORIALS_COMPLETED, value);
 
     private string[] CompletedList()
     {

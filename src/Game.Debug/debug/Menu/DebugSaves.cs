@@ -6,5 +6,5 @@ namespace Common;
 public static class DebugSaves
 {
     public static void PushProgress() =>
-        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the debug menu's STATS save");
+        Engine.Core.Runtime.CurrentOrNull?.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud().Forget("the debug menu's STATS save");
 }

@@ -23,6 +23,18 @@ public sealed partial class PromoPopupManager : Component
     public Promo? PromoToShow { get; private set; }
     public PromoPopupConfig Config { get; private set; } = new();
 
+    /// <summary>The progression store, which keeps the day's flags and positions; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    /// <summary>The promo library the bundles come from; handed in before the manager wakes.</summary>
+    public PromoManager Promos { get; set; } = null!;
+
+    /// <summary>The main menu's popup queue the dialogs wait in; handed in before the manager wakes.</summary>
+    public PopupManager Popups { get; set; } = null!;
+
+    /// <summary>The seasonal events, whose contests have promotions of their own; handed in before the manager wakes.</summary>
+    public Events2.EventsManager Events { get; set; } = null!;
+
     protected override void Awake()
     {
         if (Instance is not null)
@@ -44,7 +56,7 @@ public sealed partial class PromoPopupManager : Component
     {
         _remoteConfigData.LoadFromRemoteConfig();
         Config = _remoteConfigData.Value ?? new PromoPopupConfig();
-        var stored = Runtime.Singletons.Require<ProgressionHandler>().GetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, "") ?? "";
+        var stored = Progression.GetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, "") ?? "";
         _nextRolloverDateTime = stored.Length > 0 && PromoDates.TryRead(stored, out var next) ? next : DateTime.MinValue;
         if (stored.Length > 0 && _nextRolloverDateTime == DateTime.MinValue)
             Log.Warning("[PromoPopups] " + Common.StatDescriptions.PROMO_SHOWN_RESET_TIME + " \"" + stored + "\" is not an ISO 8601 UTC time; the day rolls over now");
@@ -54,14 +66,14 @@ public sealed partial class PromoPopupManager : Component
     /// <summary>At or after the rollover time: the next one is written and the day's flags are cleared.</summary>
     public void CheckForDailyRollover()
     {
-        if (ProgressionHandler.Existing is not { } progression || (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > EventClock.Now))
+        if (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > EventClock.Now)
             return;
         _nextRolloverDateTime = GetNextDayRolloverTimeFormatted();
-        progression.SetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
-        progression.ResetForcedFashionPopupShown();
-        progression.WasForcedFashionPopupShown = false;
+        Progression.SetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, PromoDates.Format(_nextRolloverDateTime));
+        Progression.ResetForcedFashionPopupShown();
+        Progression.WasForcedFashionPopupShown = false;
         foreach (var slot in ContestPromoSlot.ByPosition)
-            slot.SetShownToday(progression, false);
+            slot.SetShownToday(Progression, false);
     }
 
     /// <summary>Today's rollover time in UTC, or tomorrow's once it has passed.</summary>
@@ -81,18 +93,18 @@ public sealed partial class PromoPopupManager : Component
     {
         PromoToShow = null;
         CheckForDailyRollover();
-        if (ProgressionHandler.Existing is not { } progression || progression.GetForcedPopupShown() || PromoManager.Existing is not { } manager)
+        if (Progression.GetForcedPopupShown())
             return;
-        PromoToShow = ChooseContestPromo(manager, progression);
+        PromoToShow = ChooseContestPromo();
         if (PromoToShow is not null)
         {
-            PopupManager.Instance?.AddPopupToQueue(ZVPromoDialogKey, CanShowPromoPopup, ShowZVPromo, false, true, true);
+            Popups.AddPopupToQueue(ZVPromoDialogKey, CanShowPromoPopup, ShowZVPromo, false, true, true);
             return;
         }
-        Seasonpromos = [.. manager.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)];
-        PromoToShow = ChooseSeasonPromo(progression.GetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0));
+        Seasonpromos = [.. Promos.GetAvailablePromos(PromoConfig_FashionSeason.TYPE)];
+        PromoToShow = ChooseSeasonPromo(Progression.GetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, 0));
         if (PromoToShow is not null)
-            PopupManager.Instance?.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
+            Popups.AddPopupToQueue(SeasonPromoDialogKey, CanShowPromoPopup, ShowSeasonPromo, false, true, true);
     }
 
     /// <summary>The first season promotion from the last position shown; position 0 is passed over while the season's first listed
@@ -108,25 +120,25 @@ public sealed partial class PromoPopupManager : Component
         return null;
     }
 
-    private static bool IsFirstSeasonPromoReserved() =>
+    private bool IsFirstSeasonPromoReserved() =>
         Events2.SeasonCollection2Event.Current?.FirstListedPromo() is { } first
-        && PromoManager.Existing?.IsPromoAvailable(first) == true
+        && Promos.IsPromoAvailable(first)
         && Events2.SeasonPassEvent.Current is { } pass && pass.IsActive() && !pass.IsPaidTrackUnlocked();
 
     public bool CanShowPromoPopup() => true;
 
     public void ShowSeasonPromo()
     {
-        if (PromoToShow is not { } promo || ProgressionHandler.Existing is not { } progression)
+        if (PromoToShow is not { } promo)
             return;
-        MarkForcedPopupShown(progression);
-        PromoManager.Existing?.OpenPromoPopup(promo, PromoConfig_Fashion.HOME_SCREEN_LOCATION);
-        progression.SetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
+        MarkForcedPopupShown();
+        Promos.OpenPromoPopup(promo, PromoConfig_Fashion.HOME_SCREEN_LOCATION);
+        Progression.SetInt(Common.StatDescriptions.LAST_SEASON_PROMO_INDEX_SHOWN_KEY, Math.Max(0, Seasonpromos.IndexOf(promo)));
     }
 
-    private static void MarkForcedPopupShown(ProgressionHandler progression)
+    private void MarkForcedPopupShown()
     {
-        progression.SetForcedFashionPopupShown();
-        progression.WasForcedFashionPopupShown = true;
+        Progression.SetForcedFashionPopupShown();
+        Progression.WasForcedFashionPopupShown = true;
     }
 }

@@ -267,17 +267,8 @@ public sealed partial class AvatarCreationManager : MonoBehaviourSingleton<Avata
 
     private async Task SaveThenLeave()
     {
-        if (CloudServiceHandler.CurrentCloudIO is { } cloud)
-        {
-            try
-            {
-                await cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], true, false, true);
-            }
-            catch (Exception exception)
-            {
-                Log.Warning(Tag + "Saving STATS at the end of avatar creation failed: " + exception.GetBaseException().Message);
-            }
-        }
+        if (Runtime.Singletons.Get<IStatsCloudSave>() is { } stats)
+            await stats.SaveStatsToCloud();
         LoadNextScene();
     }
 

@@ -133,7 +133,7 @@ public sealed partial class QVDChangeNameDialogController : ChangeNameDialogCont
 
     /// <summary>The public profile record carries the new name as well.</summary>
     public override void OnSuccess() =>
-        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the STATS save after a name change");
+        Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud().Forget("the STATS save after a name change");
 
     public override void SetStatus(TextValidationStatus statusType)
     {

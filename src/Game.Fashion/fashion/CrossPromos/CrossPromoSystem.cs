@@ -27,6 +27,9 @@ public sealed class CrossPromoSystem : Component, RemoteConfigInterface
 
     public static CrossPromoSystem? CurrentCrossPromoSystemInstance => Runtime.CurrentOrNull?.Singletons.Get<CrossPromoSystem>();
 
+    /// <summary>The progression store, which counts the won levels and keeps the steps; handed in before the system wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     public CrossPromotionsPayload? CurrentCrossPromotionsList { get; private set; }
 
     public bool SleepUntilNextMenu { get; private set; }
@@ -90,10 +93,10 @@ public sealed class CrossPromoSystem : Component, RemoteConfigInterface
             SleepUntilNextMenu = false;
             return;
         }
-        if (SleepUntilNextMenu || CurrentCrossPromotionsList is null || ProgressionHandler.Existing is not { } progression)
+        if (SleepUntilNextMenu || CurrentCrossPromotionsList is null)
             return;
         SleepUntilNextMenu = true;
-        TryToPromote(progression.GetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE) + 1);
+        TryToPromote(Progression.GetLevelsCompleted(Match3.GameModeMatch3.GAME_MODE) + 1);
     }
 
     /// <summary>Reads the configuration and keeps the promotions still to show: a waiting reward, or enabled and not claimed.</summary>
@@ -140,7 +143,7 @@ public sealed class CrossPromoSystem : Component, RemoteConfigInterface
                 var next = GetPromoStepFromLevel(levelNumber, promo) + 1;
                 Log.Info(Prefix + "steps\nPrevStep =" + step + "\nNextStep = " + next);
                 SetStep(promo.ID, next);
-                ProgressionHandler.Existing?.SaveImmediately();
+                Progression.SaveImmediately();
             }
             Queue(promo, step == (int)PromoSteps.REWARD_REQUIRED);
         }

@@ -15,6 +15,9 @@ public sealed class GachaManager : MonoBehaviourSingleton<GachaManager>
 
     public GachaWhatsInsideLibrary WhatsInsideDialogs { get; } = new();
 
+    /// <summary>The progression store that keeps the received counts; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     protected override void Awake()
     {
         GachaTypes.Register();
@@ -23,7 +26,7 @@ public sealed class GachaManager : MonoBehaviourSingleton<GachaManager>
 
     protected override void Update()
     {
-        if (!_loaded && ProgressionHandler.Existing is not null)
+        if (!_loaded)
         {
             _loaded = true;
             Load();
@@ -32,7 +35,7 @@ public sealed class GachaManager : MonoBehaviourSingleton<GachaManager>
 
     public void Load()
     {
-        var text = ProgressionHandler.Existing?.GetString(SAVE_KEY, "") ?? "";
+        var text = Progression.GetString(SAVE_KEY, "") ?? "";
         var loaded = text.Length == 0 ? new AllGachaSaveData() : ProgressionHandler.FromJson<AllGachaSaveData>(text);
         _unreadable = loaded is null;
         _saveData = loaded ?? new AllGachaSaveData();
@@ -46,7 +49,7 @@ public sealed class GachaManager : MonoBehaviourSingleton<GachaManager>
             Log.Warning($"[Gacha] {SAVE_KEY} could not be read when loaded; it is left as stored and the new counts are not saved");
             return;
         }
-        ProgressionHandler.Existing?.SetString(SAVE_KEY, ProgressionHandler.ToJson(_saveData));
+        Progression.SetString(SAVE_KEY, ProgressionHandler.ToJson(_saveData));
     }
 
     public void IncrementRewardCount(Reward reward, string gachaName)

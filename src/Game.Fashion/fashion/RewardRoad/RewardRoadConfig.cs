@@ -5,7 +5,8 @@ using Newtonsoft.Json;
 namespace Common;
 
 /// <summary>The reward road: its milestones in order and the looping milestone after them. Milestones without an id get
-/// "Brivane_" and the running crown total at them; the looping one gets "Brivane_Looping".</summary>
+/// "Brivane_Milestone_" and their place on the road from 1, so a changed requirement keeps every claim; the looping one gets
+/// "Brivane_Looping". Claims stored under the former ids, "Brivane_" and the running crown total, are read as these.</summary>
 public sealed class RewardRoadConfig
 {
     [JsonProperty("_milestones")]
@@ -34,10 +35,14 @@ public sealed class RewardRoadConfig
     public void AssignDefaultIds()
     {
         var total = 0;
-        foreach (var milestone in _milestones)
+        for (var i = 0; i < _milestones.Count; i++)
         {
+            var milestone = _milestones[i];
             total += milestone.CrownScoreRequired;
-            milestone.ID = string.Format(CultureInfo.InvariantCulture, "Brivane_{0}", total);
+            if (!string.IsNullOrEmpty(milestone.ID))
+                continue;
+            milestone.ID = string.Format(CultureInfo.InvariantCulture, "Brivane_Milestone_{0}", i + 1);
+            milestone.FormerID = string.Format(CultureInfo.InvariantCulture, "Brivane_{0}", total);
         }
         _loopingMilestone.ID = RewardRoadLoopingMilestoneConfig.DEFAULT_MILESTONE_ID;
     }

@@ -11,8 +11,6 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     public const string SAVE_KEY = RewardRoadSaveData.SAVE_KEY;
     public const string ConfigAssetName = "RewardRoadConfig";
 
-    private static readonly Dictionary<string, List<string>> CloudRecord = new() { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [ProgressionDataCloudIOManager.STATS_KEY_NAME] };
-
     private RewardRoadConfig? _config;
 
     public event Action? OnProgressUpdated;
@@ -83,6 +81,9 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
         return within * share + share * progress.MilestoneIndex;
     }
 
+    /// <summary>The progression store that keeps the claims and the crown score; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     public int AvailableLoopingMilestoneClaims(int crownScore)
     {
         if (LoopRequirement <= 0)
@@ -93,7 +94,7 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
 
     public List<int> GetClaimableMainTrackMilestones()
     {
-        var score = ProgressionHandler.Existing?.GetExperience() ?? 0;
+        var score = Progression.GetExperience();
         var claimed = GetSaveData().ClaimedMilestoneIDs;
         var claimable = new List<int>();
         var total = 0;
@@ -129,8 +130,23 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
         SaveRewardRoadProgression(save);
     }
 
-    /// <summary>The stored claims; a missing or unreadable record reads as nothing claimed.</summary>
-    public RewardRoadSaveData GetSaveData() => RewardRoadSaveData.Read(ProgressionHandler.Existing);
+    /// <summary>The stored claims, those under a milestone's former id rewritten to its id (and stored so); a missing or unreadable
+    /// record reads as nothing claimed.</summary>
+    public RewardRoadSaveData GetSaveData()
+    {
+        var save = RewardRoadSaveData.Read(Progression);
+        var renamed = false;
+        foreach (var milestone in Config.Milestones)
+        {
+            if (milestone.FormerID is not { } former || !save.ClaimedMilestoneIDs.Remove(former))
+                continue;
+            save.ClaimedMilestoneIDs.Add(milestone.ID);
+            renamed = true;
+        }
+        if (renamed)
+            save.WriteTo(Progression);
+        return save;
+    }
 
     public void SubscribeToProgressUpdate(Action action) => OnProgressUpdated += action;
 
@@ -141,10 +157,9 @@ public sealed class RewardRoadManager : MonoBehaviourSingleton<RewardRoadManager
     /// <summary>Stores the record at once (the next read sees it), tells the listeners, then saves the "metadata" record.</summary>
     private void SaveRewardRoadProgression(RewardRoadSaveData save)
     {
-        save.WriteTo(ProgressionHandler.Existing);
+        save.WriteTo(Progression);
         ProgressUpdated();
-        CloudServiceHandler.CurrentCloudIO?.SaveDataByKeysAsync(CloudRecord, reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true)
-            .Forget("the reward road's metadata save");
+        Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud().Forget("the reward road's STATS save");
     }
 
     private RewardRoadConfig LoadConfig()

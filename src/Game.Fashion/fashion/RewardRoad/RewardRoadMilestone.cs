@@ -37,6 +37,10 @@ public class RewardRoadMilestone
         }
     }
 
+    /// <summary>The id a default-named milestone had before ids stopped following the crown totals; claims under it count as its own.</summary>
+    [JsonIgnore]
+    public string? FormerID { get; set; }
+
     [JsonIgnore]
     public int CrownScoreRequired => _crownScoreRequired;
 

@@ -9,6 +9,9 @@ public sealed class FashionCrownReward : QuantityReward
     public const string REWARD_TYPE = "FashionCrownReward";
     public const string SAVE_KEY = "FashionCrowns";
 
+    /// <summary>The player's crowns.</summary>
+    public static readonly StoredInt Crowns = new(SAVE_KEY);
+
     public override string GetRewardType() => REWARD_TYPE;
 
     public override string GetName() => "Crowns";

@@ -26,7 +26,7 @@ public sealed class Board : Component
     /// <summary>Builds the level: tiles, view, obstacles, pieces, then the level-flow services that are present.</summary>
     public void Init(LevelConfigFile config)
     {
-        Match3Services.Find<IPieceCollectionRouting>()?.Reset();
+        Match3Services.Require<IPieceCollectionRouting>().Reset();
         _levelConfig = config;
         PowerupsFactory.Instance?.ReportMissingTemplates();
         Width = config.Width;

@@ -28,5 +28,5 @@ public sealed partial class Tile
 
     private TileHintController? WithHints() => HintsEnabled() ? HintController : null;
 
-    internal static bool HintsEnabled() => Match3Services.Find<IMatch3GameMode>()?.HintSystemEnabled == true;
+    internal static bool HintsEnabled() => Match3Services.Require<IMatch3GameMode>().HintSystemEnabled;
 }

@@ -132,7 +132,7 @@ public abstract partial class Obstacle : Component
     public bool BlocksGrassSpawning() => INVALID_OBSTACLES_TO_SPAWN_GRASS.Contains(GetObstacleType());
 
     public void CountObstacleMatched() =>
-        Match3Services.Find<IPieceCollectionRouting>()?.NotifyObstacleMatched(GetObstacleType(), Transform.Position);
+        Match3Services.Require<IPieceCollectionRouting>().NotifyObstacleMatched(GetObstacleType(), Transform.Position);
 
     public bool DefaultCheckForAllowHit(object source) => Hitters.DefaultCheckForAllowHit(source);
 

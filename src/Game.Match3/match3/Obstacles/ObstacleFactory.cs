@@ -57,7 +57,7 @@ public sealed class ObstacleFactory : Component
         obstacle.SetObstacleType(info.ObstacleType);
         obstacle.SetColorType(info.ColorType);
         if (obstacle.IsPieceCollectObstacle())
-            Match3Services.Find<IPieceCollectionRouting>()?.AddCollectObstacle(info.ObstacleType, obstacle, info.Index);
+            Match3Services.Require<IPieceCollectionRouting>().AddCollectObstacle(info.ObstacleType, obstacle, info.Index);
         return obstacle;
     }
 

@@ -2,7 +2,7 @@ namespace Match3;
 
 /// <summary>The board's sound interface served by the sound manager, so board, powerup and obstacle sounds play through the
 /// game's mixer. Board ids without a sound of their own play the shipped sound that fits them.</summary>
-public sealed class BoardSoundService : ISoundManager
+public sealed class BoardSoundService(SoundManager.SoundManager sounds) : ISoundManager
 {
     private static readonly Dictionary<string, string> SharedSounds = new(StringComparer.Ordinal)
     {
@@ -17,11 +17,11 @@ public sealed class BoardSoundService : ISoundManager
         [SoundDictionary.HELICOPTER_CRASH_ID] = "bomb",
     };
 
-    public void TryPlay(string id) => SoundManager.SoundManager.Existing?.Play(Shipped(id), false);
+    public void TryPlay(string id) => sounds.Play(Shipped(id), false);
 
-    public void Play(string id, bool forcePlay) => SoundManager.SoundManager.Existing?.Play(Shipped(id), forcePlay);
+    public void Play(string id, bool forcePlay) => sounds.Play(Shipped(id), forcePlay);
 
-    public void Stop(string id) => SoundManager.SoundManager.Existing?.Stop(Shipped(id));
+    public void Stop(string id) => sounds.Stop(Shipped(id));
 
     private static string Shipped(string id) => SharedSounds.GetValueOrDefault(id, id);
 }

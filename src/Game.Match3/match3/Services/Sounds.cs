@@ -1,7 +1,7 @@
 namespace Match3;
 
-/// <summary>Plays board sounds through the scene's sound manager; without one nothing plays.</summary>
+/// <summary>Plays board sounds through the scene's sound manager.</summary>
 public static class Sounds
 {
-    public static void TryPlay(string id) => Match3Services.Find<ISoundManager>()?.TryPlay(id);
+    public static void TryPlay(string id) => Match3Services.Require<ISoundManager>().TryPlay(id);
 }

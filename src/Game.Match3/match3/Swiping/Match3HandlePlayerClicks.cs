@@ -167,8 +167,7 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     {
         if (!AreSwappable(tile1, tile2) || !TutorialMoveFilter.AllowsSwap(tile1, tile2))
             return;
-        var mode = Match3Services.Find<IMatch3GameMode>();
-        mode?.OnStartMove();
+        Match3Services.Require<IMatch3GameMode>().OnStartMove();
         var partner = tile2.Piece;
         tile1.Piece!.OnSwapped(tile2, true, false, true, true);
         partner?.OnSwapped(tile1, false, false, true, false);
@@ -192,8 +191,8 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
 
     private bool InputBlocked()
     {
-        var mode = Match3Services.Find<IMatch3GameMode>();
-        if (mode is not null && (!mode.HasMovesRemaining() || !mode.HasGoalsRemaining()))
+        var mode = Match3Services.Require<IMatch3GameMode>();
+        if (!mode.HasMovesRemaining() || !mode.HasGoalsRemaining())
             return true;
         if (!TutorialMoveFilter.AllowsInput())
             return true;
@@ -230,11 +229,11 @@ public sealed class Match3HandlePlayerClicks : HandlePlayerClicks
     /// <summary>A tap on a powerup fires it and always spends one move.</summary>
     private static void FirePowerup(Tile tile)
     {
-        var mode = Match3Services.Find<IMatch3GameMode>();
-        mode?.OnStartMove();
+        var mode = Match3Services.Require<IMatch3GameMode>();
+        mode.OnStartMove();
         tile.Piece!.OnBroken(true, Piece.PieceType.NONE, null, null);
-        mode?.OnInProgressMoveComplete();
-        mode?.OnMoveComplete(tile.Piece, null, Piece.PieceType.NONE);
+        mode.OnInProgressMoveComplete();
+        mode.OnMoveComplete(tile.Piece, null, Piece.PieceType.NONE);
     }
 
     private void TrySwipe()

@@ -56,5 +56,5 @@ public abstract class FirstSightTutorials : Component
     /// <summary>The end-of-level bonus also puts powerups on the board; nothing is introduced then.</summary>
     private static bool IsLevelInPlay() =>
         EndGameManager.Instance is null
-        && (Match3Services.Find<IMatch3GameMode>() is not { } mode || (mode.HasMovesRemaining() && mode.HasGoalsRemaining()));
+        && Match3Services.Require<IMatch3GameMode>() is var mode && mode.HasMovesRemaining() && mode.HasGoalsRemaining();
 }

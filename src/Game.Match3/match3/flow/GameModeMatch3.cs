@@ -46,13 +46,14 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         var statistics = new LevelStatistics();
         Runtime.Singletons.Register<IInGameStats>(statistics);
         Runtime.Singletons.Register<ILevelStatFlags>(statistics);
+        Runtime.Singletons.Register<IMatch3GameMode>(this);
     }
 
+    /// <summary>Loads the level onto the board; the mode is found as the level's own (<see cref="Instance"/>) from here on.</summary>
     public override IEnumerator LoadAndInitialize()
     {
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<GameModeBase>(this);
-        Runtime.Singletons.Register<IMatch3GameMode>(this);
         RetryCount = IAPRetryCount = ReloadCount = 0;
         var times = new LevelBuildTimes();
         if (LoadConfig() is not { } level || Board.Instance is not { } board)

@@ -13,12 +13,15 @@ public class DailyGiftDialogController : BasePopupDialogController
     public const int GiftCoins = 250;
     public const string LAST_CLAIM_KEY = "DAILY_GIFT_LAST_CLAIM";
 
+    /// <summary>The UTC day of the last claim.</summary>
+    public static readonly StoredText LastClaim = new(LAST_CLAIM_KEY);
+
     public TextElement? AmountText { get; set; }
     public TextElement? NoteText { get; set; }
     public Button? ClaimButton { get; set; }
 
     /// <summary>True when today (UTC) is later than the last claimed day, so a clock moved back pays no day twice.</summary>
-    public bool CanClaim => ProgressionHandler.Existing is { } progression && string.CompareOrdinal(Today(progression), progression.GetString(LAST_CLAIM_KEY, "")) > 0;
+    public bool CanClaim => ProgressionHandler.Existing is { } progression && string.CompareOrdinal(Today(progression), LastClaim.Read(progression)) > 0;
 
     public static DailyGiftDialogController Create(Runtime runtime)
     {
@@ -87,10 +90,10 @@ public class DailyGiftDialogController : BasePopupDialogController
             CloseDialog();
             return;
         }
-        progression.SetString(LAST_CLAIM_KEY, Today(progression));
+        LastClaim.Write(progression, Today(progression));
         progression.AddCoins(GiftCoins, "dailyGift", "mainMenu", 0, "", "");
         Engine.Logging.Log.Info($"[DailyGift] Claimed {GiftCoins} coins");
-        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the daily gift's STATS save");
+        progression.SaveStatsToCloud().Forget("the daily gift's STATS save");
         CloseDialog();
         if (Runtime.Singletons.Get<IRewardUIManager>() is { } rewards)
             rewards.SpawnCoinReward(MainMenuRewards.Key, GiftCoins, x => MainMenuMetaController.Instance?.AddToCoinText(x, true), null, null, null, true, null);

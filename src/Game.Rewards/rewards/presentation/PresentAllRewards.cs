@@ -6,7 +6,8 @@ namespace Common;
 /// <summary>Presents a list of already granted rewards: first each reward that has a dialog of its own, one after the other,
 /// then all the others together in one list dialog; then an optional delay, then the caller's completion (once). It saves the
 /// rewards' cloud records first without waiting. A new run while one is going cuts the old one off: its dialogs' completions
-/// no longer advance anything, and its completion runs before the new run's.</summary>
+/// no longer advance anything, the rewards it has not shown yet are shown by the new run before its own, and its completion
+/// runs before the new run's.</summary>
 public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards>
 {
     public enum RewardsState
@@ -25,6 +26,9 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
     private RewardsState _currentState;
     private int _run;
 
+    /// <summary>The rewards' own dialogs; handed in before the presenter wakes.</summary>
+    public AllRewardDialogs Dialogs { get; set; } = null!;
+
     /// <summary>The list dialog for the rewards without a dialog of their own.</summary>
     public Func<Runtime, RewardsListDialog> RemainingDialogPrefab { get; set; } = RewardsListDialog.Create;
 
@@ -36,6 +40,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
     {
         SaveRecords(rewards);
         var run = ++_run;
+        List<Reward> unshown = IsRunning() ? [.. UnshownRewards(), .. rewards] : rewards;
         _onComplete = IsRunning() ? _onComplete + onComplete : onComplete;
         _currentCustomRewardIndex = -1;
         _customRewardsToPresent.Clear();
@@ -43,9 +48,9 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         _timeRemainingBeforeDone = delayAtEnd;
         _currentState = RewardsState.PRESENTING;
         _remainingTitleText = remainingTitleText;
-        foreach (var reward in CombineRewards.Run(rewards))
+        foreach (var reward in CombineRewards.Run(unshown))
         {
-            if (AllRewardDialogs.Instance?.GetRewardDialog(reward) is not null)
+            if (Dialogs.GetRewardDialog(reward) is not null)
                 _customRewardsToPresent.Add(reward);
             else
                 _remainingRewards.Add(reward);
@@ -80,6 +85,15 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
             Complete();
     }
 
+    /// <summary>The rewards with a dialog of their own after the one showing, and the others while their list has not opened.</summary>
+    private List<Reward> UnshownRewards()
+    {
+        List<Reward> unshown = [.. _customRewardsToPresent.Skip(_currentCustomRewardIndex + 1)];
+        if (_currentCustomRewardIndex < _customRewardsToPresent.Count)
+            unshown.AddRange(_remainingRewards);
+        return unshown;
+    }
+
     private void ShowNext(int run)
     {
         if (run != _run || _currentState != RewardsState.PRESENTING)
@@ -88,7 +102,7 @@ public sealed class PresentAllRewards : MonoBehaviourSingleton<PresentAllRewards
         if (_currentCustomRewardIndex < _customRewardsToPresent.Count)
         {
             var reward = _customRewardsToPresent[_currentCustomRewardIndex];
-            if (AllRewardDialogs.Instance?.GetRewardDialog(reward)?.Instantiate(Runtime) is { } dialog)
+            if (Dialogs.GetRewardDialog(reward)?.Instantiate(Runtime) is { } dialog)
             {
                 dialog.Initialize(reward, () => ShowNext(run));
                 dialog.OpenDialog();

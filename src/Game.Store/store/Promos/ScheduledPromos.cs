@@ -18,6 +18,9 @@ public sealed class ScheduledPromos : Component
 
     public IReadOnlyList<ScheduledPromoWindow> Windows => _windows;
 
+    /// <summary>The promo manager the running windows are sources of; handed in before the schedule wakes.</summary>
+    public PromoManager Promos { get; set; } = null!;
+
     protected override void Awake()
     {
         Runtime.Singletons.Register(this);
@@ -31,7 +34,8 @@ public sealed class ScheduledPromos : Component
 
     protected override void Update()
     {
-        if (PromoManager.Existing is not { Initialized: true } manager)
+        var manager = Promos;
+        if (!manager.Initialized)
             return;
         if (_readPending)
         {

@@ -25,10 +25,10 @@ public sealed class QVDNakamaHandler : NakamaHandler
     /// <summary>The profile record carries the display name: the account is read again so the saved stats records hold the new one.</summary>
     public override async Task OnUpdateUsername()
     {
-        if (ProgressionHandler.Existing is null || CloudIOService is not { } cloud)
+        if (ProgressionHandler.Existing is not { } store || CloudIOService is null)
             return;
         await RefreshSessionAsync(null);
-        await cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], true, false, true);
+        await store.SaveStatsToCloud();
     }
 
     private static IEnumerator WaitForGlue(Game.App.FacebookHandler glue, TaskCompletionSource done)

@@ -154,7 +154,11 @@ public sealed class SettingsDialogController : BasePopupDialogController
     {
         if (CloudServiceHandler.Existing is not { } server)
         {
-            OpenAccountDeletion(() => ProgressionHandler.Existing?.SetInt(AccountDeletionDialogController.DELETE_STATUS_KEY, 2));
+            OpenAccountDeletion(static () =>
+            {
+                if (ProgressionHandler.Existing is { } store)
+                    AccountDeletionProgress.Done(store);
+            });
             return;
         }
         server.RunConnectionCheckAsync(false, this, ConnectionLost, () =>

@@ -50,10 +50,11 @@ public sealed class ForcedUpdateChecker : InitializableMonoBehaviour, RemoteConf
         LoadingManager.Instance?.LoadScene(LockScene, LoadSceneMode.Single, LockScene, false);
     }
 
-    /// <summary>True when the installed version may run; any problem with the version data lets it run.</summary>
+    /// <summary>True when the installed version may run; no minimum configured (the key absent, as shipped) or any problem with the
+    /// version data lets it run, and only data that is there but unusable is reported.</summary>
     public static bool IsVersionAllowed()
     {
-        if (!TryParse(Installed(), out var installed))
+        if (!TryParse(Installed(), out var installed) || !RemoteConfigHandler.HasKey(MinVersionKey, false))
             return true;
         MinUpdateInfo? info;
         try

@@ -129,9 +129,8 @@ public class MainMenuScene : Component, ILevelStartOpener
     /// <summary>Saves "STATS" with the life taken, waiting (with a spinner, at most a few seconds) before the Play button swaps the menu for the level.</summary>
     private System.Collections.IEnumerator SaveThenEnterLevel()
     {
-        if (CloudServiceHandler.CurrentCloudIO is { } cloud)
+        if (Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud() is { IsCompleted: false } save)
         {
-            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]);
             _spinner ??= SpinnerDialogController.Create(Runtime, Transform, "Saving...");
             _spinner.OpenDialog();
             var waited = 0f;
@@ -141,9 +140,7 @@ public class MainMenuScene : Component, ILevelStartOpener
                 waited += Runtime.Time.UnscaledDeltaTime;
             }
             _spinner.CloseDialog();
-            if (save.IsFaulted)
-                Engine.Logging.Log.Warning("[MainMenu] Saving STATS before the level failed: " + save.Exception?.GetBaseException().Message);
-            else if (!save.IsCompleted)
+            if (!save.IsCompleted)
                 save.Forget("the STATS save before a level");
         }
         GameScenes.FadeThen(this, () => PlayButton?.LoadNextScene());

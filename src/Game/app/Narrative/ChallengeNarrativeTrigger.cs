@@ -14,20 +14,35 @@ public sealed class ChallengeNarrativeTrigger : Component
 
     private bool _leftOut;
 
+    /// <summary>The player that plays the narrative; handed in before the trigger wakes.</summary>
+    public NarrativeManager Narratives { get; set; } = null!;
+
+    /// <summary>The tutorials, which go first; handed in before the trigger wakes.</summary>
+    public Common.TutorialKit.TutorialManager Tutorials { get; set; } = null!;
+
+    /// <summary>The main menu's popup queue, which goes first; handed in before the trigger wakes.</summary>
+    public PopupManager Popups { get; set; } = null!;
+
+    /// <summary>The progression store, which counts the won levels; handed in before the trigger wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    /// <summary>The scene loader, which says when the main menu has settled in; handed in before the trigger wakes.</summary>
+    public LoadingManager Loading { get; set; } = null!;
+
     protected override void Update()
     {
         if (_leftOut || !IsDue() || FashionSaveData.Instance is not { } save)
             return;
-        if (!NarrativeManager.Instance!.Load(StartNarrativeName, null, save.MarkChallengeNarrativePlayed_Start))
+        if (!Narratives.Load(StartNarrativeName, null, save.MarkChallengeNarrativePlayed_Start))
             _leftOut = true;
     }
 
-    private static bool IsDue() =>
-        NarrativeManager.Instance is { IsRunning: false }
+    private bool IsDue() =>
+        !Narratives.IsRunning
         && FashionSaveData.Instance is { } save && save.GetCurrentChallengeIndex() == 0 && !save.HasPlayedChallengeNarrative_Start()
-        && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }
+        && Loading is { IsMainMenuSceneActive: true, IsLoading: false }
         && MainMenuMetaController.Instance is Game.App.QVDMainMenuMetaController { HasSettled: true }
-        && Common.TutorialKit.TutorialManager.Instance is not { IsTutorialRunning: true }
-        && PopupManager.Instance is not ({ IsPopupOpen: true } or { HasPopupDue: true })
-        && ProgressionHandler.Existing?.GetLevelsCompleted("Match3") >= 1;
+        && !Tutorials.IsTutorialRunning
+        && !Popups.IsPopupOpen && !Popups.HasPopupDue
+        && Progression.GetLevelsCompleted("Match3") >= 1;
 }

@@ -9,7 +9,7 @@ public sealed class LivesTimerTests : IDisposable
     private readonly EconomyFixture _economy = new();
     private readonly NewLivesTimerManager _timer;
 
-    public LivesTimerTests() => _timer = new GameObject("Lives timer").AddComponent<NewLivesTimerManager>();
+    public LivesTimerTests() => _timer = new GameObject("Lives timer").AddComponent<NewLivesTimerManager>(lives => lives.Progression = _economy.Progression);
 
     public void Dispose() => _economy.Dispose();
 

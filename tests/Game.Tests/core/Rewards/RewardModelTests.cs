@@ -59,7 +59,7 @@ public sealed class RewardModelTests : IDisposable
     [Fact]
     public void An_infinite_lives_reward_of_one_day_two_hours_grants_1560_minutes_and_tells_the_lives_timer()
     {
-        var timer = new GameObject("Lives timer").AddComponent<NewLivesTimerManager>();
+        var timer = new GameObject("Lives timer").AddComponent<NewLivesTimerManager>(lives => lives.Progression = _economy.Progression);
         var reward = new InfiniteLivesReward { TimeSpan = new SerializableTimeSpan { Day = 1, Hour = 2 } };
         var record = reward.GetEventRewardParameter();
         Assert.Equal((EventRewardType.InfiniteLives, 1560), (record.EventReward, record.RewardQuantity));

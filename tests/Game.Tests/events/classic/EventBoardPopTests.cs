@@ -21,8 +21,13 @@ public sealed class EventBoardPopTests
     {
         var now = EventsFixture.Start;
         var game = new EventsFixture(CollectionDefinitions.Collection("gems", now.AddDays(-1), now.AddDays(5), [100]));
-        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
-        new GameObject("Pops").AddComponent<EventDingDongFactory>(f => f.DingDongPrefab_GameObject = EventPopTemplates.WorldPop);
+        var presentation = game.AddEventPresentation();
+        new GameObject("Pops").AddComponent<EventDingDongFactory>(f =>
+        {
+            f.Events = game.Events;
+            f.Presentation = presentation;
+            f.DingDongPrefab_GameObject = EventPopTemplates.WorldPop;
+        });
         game.VisitMenu();
         game.Progression.SetString(Common.StatDescriptions.LAST_GAME_MODE, "Match3");
         game.Events.PrepareForInGameEvents();

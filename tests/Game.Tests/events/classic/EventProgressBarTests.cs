@@ -18,7 +18,7 @@ public sealed class EventProgressBarTests
     private static EventsFixture Running(out CollectionEventOrganizer organizer)
     {
         var game = new EventsFixture(CollectionDefinitions.Collection("gems", Now.AddDays(-1), Now.AddDays(5), [10, 20]));
-        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
+        game.AddEventPresentation();
         game.VisitMenu();
         organizer = (CollectionEventOrganizer)game.Organizer("gems");
         return game;

@@ -27,10 +27,13 @@ public sealed class EventsCloudRecordTests : IAsyncLifetime
     private (GameInstance Game, EventManager Events) StartOnline(Func<DateTime, string>? definition = null)
     {
         var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true);
-        new GameObject("Clock").AddComponent<TimeSync>();
-        new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
+        var clock = new GameObject("Clock").AddComponent<TimeSync>();
+        var remote = new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
         var events = new GameObject("Events").AddComponent<EventManager>(manager =>
         {
+            manager.Progression = game.Progression;
+            manager.Clock = clock;
+            manager.RemoteEvents = remote;
             manager.LocalEventsAsset = "";
             manager.Families.Add(TestEventDefinition.Family());
             manager.Families.Add(LeaderboardEventFamily.Create());

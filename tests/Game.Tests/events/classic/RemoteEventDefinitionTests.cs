@@ -24,11 +24,14 @@ public sealed class RemoteEventDefinitionTests : IDisposable
             ("SeasonEventsConfig", """{"_eventID":"season","_eventDataType":"LevelGoalEventDataScriptableObject"}"""),
             ("ClassicEvent_Leaderboard", """{"_eventID":"ranked","_eventDataType":"LeaderboardEventDataScriptableObject"}"""),
             ("ClassicEvent_Blank", "{}")), _service);
-        new GameObject("Progression").AddComponent<TestProgressionHandler>();
-        new GameObject("Clock").AddComponent<TimeSync>();
-        new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
+        var progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
+        var clock = new GameObject("Clock").AddComponent<TimeSync>();
+        var remote = new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
         _events = new GameObject("Events").AddComponent<EventManager>(manager =>
         {
+            manager.Progression = progression;
+            manager.Clock = clock;
+            manager.RemoteEvents = remote;
             manager.LocalEventsAsset = "";
             manager.Families.Add(LevelGoalEventFamily.Create());
         });

@@ -74,7 +74,7 @@ public sealed class TreasureEventTests
         });
         using var game = new EventsFixture(KindDefinitions.Make(nameof(IAPTreasureEventDataScriptableObject), "ladder", steps),
             KindDefinitions.Make(nameof(IAPSaleEventDataScriptableObject), "sale", steps));
-        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
+        game.AddEventPresentation();
         Started(game);
 
         var treasure = OfferDialogTemplates.Treasure(game.Host.Runtime);
@@ -101,8 +101,13 @@ public sealed class TreasureEventTests
     {
         using var game = new EventsFixture(KindDefinitions.Make(nameof(IAPTreasureEventDataScriptableObject), "ladder",
             KindDefinitions.OfferSteps(("FREE", 100), ("FREE", 200), ("FREE", 300), ("FREE", 400))));
-        new GameObject("Presentation").AddComponent<EventPresentation>(EventPresentationAssets.Configure);
-        new GameObject("Pops").AddComponent<EventDingDongFactory>(f => f.DingDongPrefab_UI = EventPopTemplates.UiPop);
+        var presentation = game.AddEventPresentation();
+        new GameObject("Pops").AddComponent<EventDingDongFactory>(f =>
+        {
+            f.Events = game.Events;
+            f.Presentation = presentation;
+            f.DingDongPrefab_UI = EventPopTemplates.UiPop;
+        });
         var ladder = Started(game);
         var dialog = OfferDialogTemplates.Treasure(game.Host.Runtime);
         dialog.SetUpDialog("ladder", null);

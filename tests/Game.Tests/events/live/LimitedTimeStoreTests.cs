@@ -38,18 +38,20 @@ public sealed class LimitedTimeStoreTests
     public static TheoryData<int[], int, int> Draws => new()
     {
         { [1, 3], 0, 0 },
-        { [1, 3], 1, 0 },
+        { [1, 3], 1, 1 },
         { [1, 3], 2, 1 },
         { [1, 3], 3, 1 },
         { [0, 0, 0], 0, 0 },
-        { [2, 0, 5], 2, 0 },
+        { [2, 0, 5], 1, 0 },
+        { [2, 0, 5], 2, 2 },
         { [2, 0, 5], 3, 2 },
     };
 
-    /// <summary>A draw equal to a running sum goes to the item completing it; all weights 0 draw the first.</summary>
+    /// <summary>A roll goes to the item whose span of the running sums holds it, so a roll equal to a running sum goes to the next
+    /// item and each item has as many rolls as its weight; all weights 0 draw the first.</summary>
     [Theory]
     [MemberData(nameof(Draws))]
-    public void A_weighted_draw_takes_the_first_item_whose_running_sum_reaches_the_roll(int[] weights, int roll, int expected)
+    public void A_weighted_draw_takes_the_first_item_whose_running_sum_exceeds_the_roll(int[] weights, int roll, int expected)
     {
         var items = weights.Select((w, i) => new int[] { w, i }).ToList();
         var total = -1;

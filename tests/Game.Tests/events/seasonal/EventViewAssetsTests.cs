@@ -16,8 +16,8 @@ public sealed class EventViewAssetsTests : IDisposable
     public EventViewAssetsTests()
     {
         _game.Host.Runtime.MakeCurrent();
-        new GameObject("Skins").AddComponent<RemoteSkinningManager>();
-        _game.Startup.EventRemoteSkinningManager = _game.Startup.GameObject.AddComponent<EventRemoteSkinningManager>();
+        var skins = new GameObject("Skins").AddComponent<RemoteSkinningManager>();
+        _game.Startup.EventRemoteSkinningManager = _game.Startup.GameObject.AddComponent<EventRemoteSkinningManager>(loader => loader.Skins = skins);
     }
 
     public void Dispose() => _game.Dispose();

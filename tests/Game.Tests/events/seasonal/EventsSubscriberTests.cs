@@ -15,7 +15,11 @@ public sealed class EventsSubscriberTests : IDisposable
     {
         _game.Host.Runtime.MakeCurrent();
         _game.Host.Runtime.Singletons.Register<Common.ICloudIOService>(new Game.Tests.Support.RecordingCloudIO());
-        _subscriber = new GameObject("EventsCloud").AddComponent<EventsCloudIOManager>();
+        _subscriber = new GameObject("EventsCloud").AddComponent<EventsCloudIOManager>(records =>
+        {
+            records.Manager = _game.Events;
+            records.Progression = _game.Progression;
+        });
         _game.Event("Running").StartEvent(Monday.AddDays(-1), Monday.AddDays(1));
     }
 

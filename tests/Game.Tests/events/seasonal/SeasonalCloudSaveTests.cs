@@ -31,11 +31,19 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
     {
         var game = new GameInstance(_dataFolder, _server.Port, withCloudSave: true, adapter: adapter);
         new GameObject("Clock").AddComponent<TimeSync>();
-        new GameObject("Schedules").AddComponent<EventScheduleManager>();
         var events = new GameObject("EventsManager").AddComponent<EventsManager>();
+        var schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>(s => s.Manager = events);
         var season = events.AddEvent<WinsEvent>("Wins");
-        new GameObject("EventsCloud").AddComponent<EventsCloudIOManager>();
-        new GameObject("EventInitialization").AddComponent<EventInitialization>();
+        new GameObject("EventsCloud").AddComponent<EventsCloudIOManager>(records =>
+        {
+            records.Manager = events;
+            records.Progression = game.Progression;
+        });
+        new GameObject("EventInitialization").AddComponent<EventInitialization>(s =>
+        {
+            s.Events = events;
+            s.Schedules = schedules;
+        });
         var now = EventClock.Now;
         season.Schedule = new EventScheduleData
         {

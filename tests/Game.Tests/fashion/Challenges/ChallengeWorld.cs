@@ -34,8 +34,12 @@ public sealed class ChallengeWorld : IDisposable
             runtime.DataAssets.Override(FashionChallengesScriptableObject.AssetName, new FashionChallengesScriptableObject { Challenges = [.. challenges] });
         Manager = Fashion.StartManager();
         Save = Fashion.LoadSave();
-        Records = new GameObject(runtime, "Collections").AddComponent<QVDCollectionManager>();
         Tree = new GameObject(runtime, "AllCollections").AddComponent<AllCollectionsManager>();
+        Records = new GameObject(runtime, "Collections").AddComponent<QVDCollectionManager>(records =>
+        {
+            records.Progression = Fashion.Progression;
+            records.Catalogue = Tree;
+        });
         Tree.Initialize();
         if (withChooser)
             new GameObject(runtime, "ChooseItem").AddComponent<FashionChallengeChooseItem>();

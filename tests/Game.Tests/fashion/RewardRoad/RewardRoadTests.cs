@@ -20,8 +20,13 @@ public sealed class RewardRoadTests : IDisposable
     {
         _host = new HeadlessHost(dataFolder: _dataFolder);
         _host.Runtime.Singletons.Register<ICloudIOService>(_cloud);
+        _host.Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
         _store = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        _road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r => r.Config = Road());
+        _road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r =>
+        {
+            r.Progression = _store;
+            r.Config = Road();
+        });
         _host.Step();
     }
 
@@ -32,8 +37,8 @@ public sealed class RewardRoadTests : IDisposable
             Directory.Delete(_dataFolder, recursive: true);
     }
 
-    private static RewardRoadConfig Road() => new(
-        [new RewardRoadMilestone(100, [new CoinsReward { Quantity = 10 }]), new RewardRoadMilestone(150, [new CoinsReward { Quantity = 20 }]),
+    private static RewardRoadConfig Road(int first = 100) => new(
+        [new RewardRoadMilestone(first, [new CoinsReward { Quantity = 10 }]), new RewardRoadMilestone(150, [new CoinsReward { Quantity = 20 }]),
             new RewardRoadMilestone(250, [new CoinsReward { Quantity = 30 }])],
         new RewardRoadLoopingMilestoneConfig(300, [new CoinsReward { Quantity = 40 }]));
 
@@ -68,12 +73,12 @@ public sealed class RewardRoadTests : IDisposable
         Assert.Equal(crowns, _road.TotalCrownsRequiredForMilestone(index));
 
     [Fact]
-    public void Default_ids_come_from_the_running_totals_and_ids_set_in_the_data_stay()
+    public void Default_ids_come_from_the_places_on_the_road_and_ids_set_in_the_data_stay()
     {
         var road = new RewardRoadConfig([new RewardRoadMilestone(100, []), new RewardRoadMilestone(150, [], "Kept"), new RewardRoadMilestone(250, [])],
             new RewardRoadLoopingMilestoneConfig(300, []));
 
-        Assert.Equal(["Brivane_100", "Kept", "Brivane_500"], road.Milestones.Select(static m => m.ID));
+        Assert.Equal(["Brivane_Milestone_1", "Kept", "Brivane_Milestone_3"], road.Milestones.Select(static m => m.ID));
         Assert.Equal(RewardRoadLoopingMilestoneConfig.DEFAULT_MILESTONE_ID, road.LoopingMilestone.ID);
         Assert.Equal(_road.Config.LoopingMilestone, _road.GetMilestone(7));
         Assert.False(_road.IsMilestoneClaimed(3));
@@ -92,9 +97,9 @@ public sealed class RewardRoadTests : IDisposable
         Assert.Equal([1], _road.GetClaimableMainTrackMilestones());
         Assert.True(_road.IsMilestoneClaimed(0));
         Assert.Equal(1, updates);
-        Assert.Equal(new Dictionary<string, List<string>> { ["STATS"] = ["metadata"] }, Assert.Single(_cloud.KeyDicts));
-        Assert.Contains("Brivane_100", _store.GetString(RewardRoadSaveData.SAVE_KEY, ""));
-        Assert.Equal(["Brivane_100"], VelmoraMatchMetaData.From(_store).RewardRoadData!.ClaimedMilestoneIDs);
+        Assert.Equal(["STATS"], _cloud.SubscriberSaves);
+        Assert.Contains("Brivane_Milestone_1", _store.GetString(RewardRoadSaveData.SAVE_KEY, ""));
+        Assert.Equal(["Brivane_Milestone_1"], VelmoraMatchMetaData.From(_store).RewardRoadData!.ClaimedMilestoneIDs);
 
         _store.AddExperience(1_100 - 260);
         _road.LoopingMilestoneClaimed(2);
@@ -106,11 +111,39 @@ public sealed class RewardRoadTests : IDisposable
         _host.Dispose();
         using var restarted = new HeadlessHost(dataFolder: _dataFolder);
         var store = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        var road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r => r.Config = Road());
+        var road = new GameObject("RewardRoad").AddComponent<RewardRoadManager>(r =>
+        {
+            r.Progression = store;
+            r.Config = Road();
+        });
         restarted.Step();
         Assert.True(road.IsMilestoneClaimed(0));
         Assert.Equal(2, road.GetSaveData().LoopingMilestoneClaims);
         Assert.Equal(1_100, store.GetExperience());
+    }
+
+    /// <summary>A release that changes a requirement leaves every claim claimed; claims stored under the former ids (the running
+    /// crown totals of the road they were made on) count as their milestones' and are stored under the ids.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Claims_stay_claimed_when_a_requirement_changes_and_claims_under_the_former_ids_still_count(bool storedUnderFormerIds)
+    {
+        _store.AddExperience(600);
+        if (storedUnderFormerIds)
+            _store.SetString(RewardRoadSaveData.SAVE_KEY, """{"ClaimedMilestoneIDs":["Brivane_100","Brivane_250"],"LoopingMilestoneClaims":0}""");
+        else
+        {
+            _road.MilestoneClaimed(_road.GetMilestone(0).ID);
+            _road.MilestoneClaimed(_road.GetMilestone(1).ID);
+        }
+
+        Assert.Equal([2], _road.GetClaimableMainTrackMilestones());
+        _road.Config = Road(first: 120);
+
+        Assert.Equal([2], _road.GetClaimableMainTrackMilestones());
+        Assert.Equal(["Brivane_Milestone_1", "Brivane_Milestone_2"], _road.GetSaveData().ClaimedMilestoneIDs.Order());
+        Assert.DoesNotContain("\"Brivane_100\"", _store.GetString(RewardRoadSaveData.SAVE_KEY, ""));
     }
 
     public static TheoryData<string, string?> MissingRecords => new()

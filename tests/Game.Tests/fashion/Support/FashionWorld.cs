@@ -42,7 +42,10 @@ public sealed class FashionWorld : IDisposable
         singletons.Register<IFashionAnalytics>(Analytics);
         singletons.Register<IRemoteConfigText>(RemoteConfig);
         if (withCloud)
+        {
             singletons.Register<Common.ICloudIOService>(Cloud);
+            singletons.Register<Common.IStatsCloudSave>(new Common.StatsCloudSave());
+        }
         if (fashionConfig is not null)
             RemoteConfig.Values[FashionManager.REMOTE_CONFIG_KEY] = fashionConfig;
     }

@@ -22,7 +22,11 @@ public sealed class CollectionFixture : IDisposable
         _config.Host.Runtime.Singletons.Register<ICloudIOService>(Cloud);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         Tree = new GameObject("AllCollections").AddComponent<AllCollectionsManager>();
-        Records = new GameObject("Collections").AddComponent<QVDCollectionManager>();
+        Records = new GameObject("Collections").AddComponent<QVDCollectionManager>(records =>
+        {
+            records.Progression = Progression;
+            records.Catalogue = Tree;
+        });
     }
 
     public string DataFolder { get; }

@@ -10,7 +10,7 @@ public sealed class GachaDrawTests
     private const int Draws = 20000;
 
     /// <summary>Pools of one slot and the chance of each reward kind. Each single pool gives its own kind; a pool over a missing
-    /// collection has nothing left and takes no part; a random reward pool takes part in the draw without a row of its own.</summary>
+    /// collection has nothing left and takes no part; a random reward pool takes part in the draw without a row of its own, and draws each of its items by its own weight.</summary>
     public static TheoryData<string, string[], Dictionary<string, double>> WeightTables => new()
     {
         { "even", [Pool(100, SinglePool(CoinPrize(1))), Pool(100, SinglePool(LivesPrize(1)))], new() { ["CoinsReward"] = 0.5, ["LivesReward"] = 0.5 } },
@@ -22,6 +22,8 @@ public sealed class GachaDrawTests
         { "exhausted pool", [Pool(900, CollectionPool("nowhere")), Pool(100, SinglePool(CoinPrize(1))), Pool(300, SinglePool(LivesPrize(1)))],
             new() { ["CoinsReward"] = 0.25, ["LivesReward"] = 0.75 } },
         { "random pool", [Pool(100, SinglePool(CoinPrize(1))), Pool(300, RandomPool((1, LivesPrize(1))))], new() { ["CoinsReward"] = 0.25, ["LivesReward"] = 0.75 } },
+        { "random pool one to one", [Pool(100, RandomPool((1, CoinPrize(1)), (1, LivesPrize(1))))], new() { ["CoinsReward"] = 0.5, ["LivesReward"] = 0.5 } },
+        { "random pool three to one", [Pool(100, RandomPool((3, CoinPrize(1)), (1, LivesPrize(1))))], new() { ["CoinsReward"] = 0.75, ["LivesReward"] = 0.25 } },
     };
 
     /// <summary>Over 20000 seeded draws each kind's frequency lies within 4.5 standard deviations, sqrt(p(1-p)/n), of its chance

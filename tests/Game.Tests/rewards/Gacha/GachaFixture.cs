@@ -15,7 +15,7 @@ public sealed class GachaFixture : IDisposable
         Game.Runtime.Random.Reseed(seed);
         Game.Tree.Initialize();
         Boxes = new GameObject("AllGachaBoxes").AddComponent<AllGachaBoxes>();
-        Manager = new GameObject("GachaManager").AddComponent<GachaManager>();
+        Manager = new GameObject("GachaManager").AddComponent<GachaManager>(gacha => gacha.Progression = Game.Progression);
         Boxes.Initialize();
     }
 

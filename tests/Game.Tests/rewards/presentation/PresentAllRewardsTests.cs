@@ -109,4 +109,25 @@ public sealed class PresentAllRewardsTests
         Assert.Equal(["First", "Second"], completed);
         Assert.False(PresentAllRewards.Instance.IsRunning());
     }
+
+    /// <summary>A run cut off while its chest shows still has its list to show: the new run shows it with its own rewards.</summary>
+    [Fact]
+    public void A_new_run_shows_the_rewards_the_old_one_had_not_shown_yet()
+    {
+        using var f = new PresentationFixture();
+        var chest = new ChestReward(ChestType.TIER_3, [new CoinsReward { Quantity = 40 }]);
+        chest.Purchase("test", "", "", 0, "", "");
+        var completed = new List<string>();
+
+        PresentAllRewards.Instance!.Run([f.GrantCoins(25), chest], "First", () => completed.Add("First"), 0);
+        var dialog = f.Find<ChestRewardDialog>()!;
+        PresentAllRewards.Instance.Run([f.GrantCoins(20)], "Second", () => completed.Add("Second"), 0);
+
+        var list = f.Find<RewardsListDialog>()!;
+        Assert.Equal([45], list.Rewards.Cast<CoinsReward>().Select(static c => c.Quantity));
+        dialog.Finish();
+        Collect(f, list);
+        f.RunUntil(() => completed.Count == 2, "the second run completes");
+        Assert.Equal(["First", "Second"], completed);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class PresentationFixture : IDisposable
         {
             new GameObject(runtime, "Progression").AddComponent<WinningProgression>();
             new GameObject(runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
-            new GameObject(runtime, "RewardDialogs").AddComponent<AllRewardDialogs>(d =>
+            var dialogs = new GameObject(runtime, "RewardDialogs").AddComponent<AllRewardDialogs>(d =>
                 d.Register(static r => ChestRewardDialogBuilder.Build<ChestRewardDialog>(r, "ChestRewardDialog")));
             new GameObject(runtime, "ChestAnimations").AddComponent<ChestAnimationsManager>(c =>
             {
@@ -26,7 +26,7 @@ public sealed class PresentationFixture : IDisposable
                     c.AllChestAnimations = new AllChestAnimations([]);
             });
             new GameObject(runtime, "ChestGameSettings").AddComponent<ChestGameSettings>();
-            new GameObject(runtime, "PresentAllRewards").AddComponent<PresentAllRewards>();
+            new GameObject(runtime, "PresentAllRewards").AddComponent<PresentAllRewards>(presenter => presenter.Dialogs = dialogs);
         });
         Menu.Settle();
     }

@@ -34,7 +34,11 @@ public sealed class ContestPromoPopupTests
             "{\"PromoPopupConfig\": {\"ContestEntriesBeforePopup\": " + entriesBeforePopup + "}}");
         var contest = new TestSource(null, ids[..promoCount]);
         promos.Manager.RegisterPromoSource(contest);
-        var popups = new GameObject(promos.Host.Runtime, "PromoPopupManager").AddComponent<PromoPopupManager>();
+        var popups = new GameObject(promos.Host.Runtime, "PromoPopupManager").AddComponent<PromoPopupManager>(p =>
+        {
+            p.Progression = promos.Progression;
+            p.Promos = promos.Manager;
+        });
         promos.Host.Step(2);
         var seen = new List<string>();
 
@@ -60,7 +64,11 @@ public sealed class ContestPromoPopupTests
         promos.Progression.SetForcedFashionPopupShown();
         promos.Progression.SetCrownContestPromoShown(true);
 
-        new GameObject(promos.Host.Runtime, "PromoPopupManager").AddComponent<PromoPopupManager>();
+        new GameObject(promos.Host.Runtime, "PromoPopupManager").AddComponent<PromoPopupManager>(p =>
+        {
+            p.Progression = promos.Progression;
+            p.Promos = promos.Manager;
+        });
         promos.Host.Step(2);
 
         Assert.Equal("2026-01-02 07:00:00Z", promos.Progression.GetString(Common.StatDescriptions.PROMO_SHOWN_RESET_TIME, ""));

@@ -104,7 +104,7 @@ public sealed class PromoAvailabilityTests
               {"Name": "Local", "PromoIDs": ["root"], "StartTimeUTC": "01/01/2026 00:00", "EndTimeUTC": "2026-02-01T00:00:00Z"}]}}
             """;
         using var promos = new PromoFixture(Chain, remote);
-        new GameObject(promos.Host.Runtime, "Schedule").AddComponent<ScheduledPromos>();
+        new GameObject(promos.Host.Runtime, "Schedule").AddComponent<ScheduledPromos>(schedule => schedule.Promos = promos.Manager);
         promos.Host.Step(3);
 
         Assert.True(promos.Manager.IsPromoAvailable("plain"));

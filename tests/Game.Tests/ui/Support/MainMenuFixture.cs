@@ -16,7 +16,12 @@ public sealed class MainMenuFixture : IDisposable
         Host.Runtime.MakeCurrent();
         InputSystem.Install(Host.Runtime, Pointer);
         EventSystem.Install(Host.Runtime);
-        Popups = new GameObject(Host.Runtime, "PopupManager").AddComponent<PopupManager>(p => p.DefaultOrderingData = OrderingJson);
+        var clock = new GameObject(Host.Runtime, "Clock").AddComponent<TimeSync>();
+        Popups = new GameObject(Host.Runtime, "PopupManager").AddComponent<PopupManager>(p =>
+        {
+            p.Clock = clock;
+            p.DefaultOrderingData = OrderingJson;
+        });
         before?.Invoke(Host.Runtime);
         Popups.NonEventDialogDictionary = [new("A", null), new("B", null), new("T", null)];
         Menu = MainMenuScene.Build(Host.Runtime).GetComponent<MainMenuScene>()!;

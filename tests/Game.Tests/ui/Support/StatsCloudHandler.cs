@@ -13,6 +13,7 @@ public sealed class StatsCloudHandler : CloudServiceHandler
     {
         base.Awake();
         CloudIOService = Cloud;
+        Runtime.Singletons.Register<IStatsCloudSave>(new StatsCloudSave());
     }
 
     public override Task Initialize() => Task.CompletedTask;

@@ -16,6 +16,10 @@ public partial class NakamaDataManager
     /// <summary>The most objects the server reads in one request.</summary>
     public const int READ_PAGE_SIZE = 100;
 
+    /// <summary>The most rounds of reads in one load: a pulled record may name further records (a list of the player's collections
+    /// names each collection's record), which the next round reads.</summary>
+    public const int MAX_LOAD_ROUNDS = 3;
+
     private Routine? _loadRetry;
 
     public virtual async Task Init()
@@ -53,7 +57,9 @@ public partial class NakamaDataManager
         if (!CompareSetupStatus(SetupStatus.HAS_PROGRESSION_HANDLER | SetupStatus.HAS_NAKAMA_CONNECTION))
             return;
 
+        _serverNowOfLoad = null;
         var pending = PendingLoadList(subKeys);
+        var listed = new HashSet<string>(pending.Keys, StringComparer.Ordinal);
         var objects = await ReadWithRetries(pending.Values);
         if (objects is null)
         {
@@ -73,19 +79,22 @@ public partial class NakamaDataManager
 
         if (!_isLocalDataAhead && !isReload)
             _isLocalDataAhead = await IsLocalAhead();
-        foreach (var remote in objects)
+        await ReconcileAll(objects, pending, isReload);
+        for (var round = 1; round < MAX_LOAD_ROUNDS; round++)
         {
-            var identity = GetCommaCombinedString(remote.Collection, remote.Key);
-            if (!pending.Remove(identity, out var info))
-                continue;
-            try
+            var named = Descriptions(subKeys, except: listed);
+            if (named.Count == 0)
+                break;
+            listed.UnionWith(named.Keys);
+            if (await ReadWithRetries(named.Values) is not { } more)
             {
-                await Reconcile(remote, info, isReload);
+                ScheduleLoadRetry(subKeys, isReload);
+                return;
             }
-            catch (Exception exception)
-            {
-                Log.Error("Error reading objects: " + exception.Message);
-            }
+            Log.Info("Read objects the pulled records name: [" + string.Join(",\n  ", more.Select(o => o.ToString())) + "]");
+            foreach (var (identity, info) in named)
+                pending.TryAdd(identity, info);
+            await ReconcileAll(more, pending, isReload);
         }
         Log.Info("Total LOAD Time: " + (Runtime.Time.Time - _operationStartTime) + "s");
         foreach (var missing in pending.Values)
@@ -102,6 +111,25 @@ public partial class NakamaDataManager
         await WaitForQueuedSaves();
         CallPostLoadListeners();
         MarkLoaded();
+    }
+
+    /// <summary>Hands each read object that is still pending to its reconciliation; a failing one is logged and the others go on.</summary>
+    private async Task ReconcileAll(List<IApiStorageObject> objects, OrderedDictionary<string, StorageObjectInfo> pending, bool isReload)
+    {
+        foreach (var remote in objects)
+        {
+            var identity = GetCommaCombinedString(remote.Collection, remote.Key);
+            if (!pending.Remove(identity, out var info))
+                continue;
+            try
+            {
+                await Reconcile(remote, info, isReload);
+            }
+            catch (Exception exception)
+            {
+                Log.Error("Error reading objects: " + exception.Message);
+            }
+        }
     }
 
     /// <summary>Writes the reload's pulled records and their versions to the device's file at once, since the game reads that file again after a reload.</summary>
@@ -122,21 +150,29 @@ public partial class NakamaDataManager
 
     private OrderedDictionary<string, StorageObjectInfo> PendingLoadList(List<string> subKeys)
     {
-        var names = "";
-        var pending = new OrderedDictionary<string, StorageObjectInfo>(StringComparer.Ordinal);
+        var names = string.Concat(subKeys.Where(key => FindSubscriber(key) is not null).Select(static key => key.ToUpperInvariant() + ", "));
+        Log.Info(string.Format("Load Data Triggered for [{0}]", names));
+        return Descriptions(subKeys, except: null);
+    }
+
+    /// <summary>The listed subscribers' descriptions by identity, the first of an identity kept, without those of <paramref name="except"/>.</summary>
+    private OrderedDictionary<string, StorageObjectInfo> Descriptions(List<string> subKeys, IReadOnlySet<string>? except)
+    {
+        var found = new OrderedDictionary<string, StorageObjectInfo>(StringComparer.Ordinal);
         foreach (var key in subKeys)
         {
             if (FindSubscriber(key) is not { } subscriber)
                 continue;
-            names += key.ToUpperInvariant() + ", ";
             foreach (var info in subscriber.GetStorageObjectInfos(false, false))
             {
-                if (!string.IsNullOrEmpty(info.Collection) && !string.IsNullOrEmpty(info.Key))
-                    pending.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info);
+                if (string.IsNullOrEmpty(info.Collection) || string.IsNullOrEmpty(info.Key))
+                    continue;
+                var identity = GetCommaCombinedString(info.Collection, info.Key);
+                if (except?.Contains(identity) != true)
+                    found.TryAdd(identity, info);
             }
         }
-        Log.Info(string.Format("Load Data Triggered for [{0}]", names));
-        return pending;
+        return found;
     }
 
     /// <summary>The pending objects, read in pages the server accepts; none when every attempt at one page failed.</summary>
@@ -204,6 +240,12 @@ public partial class NakamaDataManager
         var c = remote.Collection;
         var k = remote.Key;
         var identity = GetCommaCombinedString(c, k);
+        var subscriber = FindSubscriber(info.SubscriberKey);
+        if (subscriber is IMergedCloudRecords merged && merged.IsMerged(k))
+        {
+            await ReconcileMerged(remote, info, subscriber, merged, isReload);
+            return;
+        }
         if (_isLocalDataAhead)
         {
             Log.Info("For [" + c + ";" + k + "] Local data is ahead of remote, so use it and save immediately to remote for " + identity);
@@ -212,29 +254,11 @@ public partial class NakamaDataManager
         }
         if (!isReload)
         {
-            if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
+            if (await IsDeviceCopyNewer(remote))
             {
-                var timeKey = UpdateTimeKey(c, k);
-                var stored = StoredText(timeKey);
-                if (string.IsNullOrEmpty(stored))
-                {
-                    Log.Info("No cloud save data update time stored. Storing currently found update time for " + identity);
-                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
-                }
-                else
-                {
-                    var difference = CloudUpdateTime.ReadStored(stored) - serverTime;
-                    Log.Info("For [" + c + ";" + k + "] Remote updateTime: " + CloudUpdateTime.Format(serverTime) + ", Stored updateTime: " + stored
-                        + ", timeDifference (stored - remote): " + CloudUpdateTime.FormatDifference(difference));
-                    if (difference.TotalSeconds > CLOUD_UPDATE_TIME_GRACE_PERIOD)
-                    {
-                        Log.Info("For [" + c + ";" + k + "] Stored update time is ahead. Do not load remote, but instead save immediately to remote for " + identity);
-                        await PushDeviceCopy(info, k);
-                        return;
-                    }
-                    Log.Info("For [" + c + ";" + k + "] Remote update time is ahead so try to pull remote data for " + identity + ".");
-                    Progression!.SetString(timeKey, CloudUpdateTime.Format(serverTime));
-                }
+                Log.Info("For [" + c + ";" + k + "] Stored update time is ahead. Do not load remote, but instead save immediately to remote for " + identity);
+                await PushDeviceCopy(info, k);
+                return;
             }
             if (remote.Version == StoredText(info.VersionKey))
             {
@@ -242,7 +266,7 @@ public partial class NakamaDataManager
                 return;
             }
         }
-        if (FindSubscriber(info.SubscriberKey) is not { } subscriber)
+        if (subscriber is null)
             return;
         subscriber.UpdateLocalSaveData(k, remote.Value, isReload);
         Log.Info("Storing new version for " + info.VersionKey + " of " + remote.Version);

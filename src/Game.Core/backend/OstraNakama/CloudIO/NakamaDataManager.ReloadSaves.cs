@@ -23,12 +23,16 @@ public partial class NakamaDataManager
         return true;
     }
 
-    /// <summary>Ends the refused run and keeps the saves queued behind it, to be written after the reload like those asked for during it.</summary>
-    private void HoldQueueForReload()
+    /// <summary>Ends the refused run and keeps the refused save and those queued behind it, to be written after the reload like those
+    /// asked for during it, each with its data as the reload's merge leaves it.</summary>
+    private void HoldQueueForReload(QueuedSave refused)
     {
         _saveInProgress = false;
         _forceSave = false;
         _holdingForReload = true;
+        var again = new QueuedSave(refused.Infos, refused.ReloadIfSaveFails, refused.IgnoreVersions);
+        refused.HandWaitersTo(again);
+        _heldForReload.Enqueue(again);
         foreach (var queued in _saveQueue.TakeAll())
             _heldForReload.Enqueue(queued);
         if (_heldForReload.Count > 0)

@@ -91,7 +91,7 @@ public partial class NakamaDataManager
             Log.Info("Cannot cloud save or add another to the save queue. Currently in AuthStatus.Logging with no saves queued.");
             return Admission.Refused;
         }
-        save.Infos.RemoveAll(info => info is null || !info.IsValid());
+        save.Infos.RemoveAll(info => info is null || !info.IsValid() || IsHeldBack(info));
         if (save.Infos.Count == 0)
         {
             Log.Info("Ignoring cloud save as there is nothing to save.");
@@ -113,7 +113,7 @@ public partial class NakamaDataManager
     {
         _saveInProgress = true;
         _operationStartTime = Runtime.Time.Time;
-        var now = CloudUpdateTime.Format(Runtime.Clock.UtcNow);
+        var now = CloudUpdateTime.Format(ServerNowEstimate);
         var endsRun = true;
         try
         {
@@ -143,12 +143,12 @@ public partial class NakamaDataManager
     /// <summary>The write and its acknowledgements; false when a failure already ended the run and emptied the queue.</summary>
     private async Task<bool> WriteAsync(QueuedSave save)
     {
-        var versionSet = new OrderedDictionary<string, string>(StringComparer.Ordinal);
+        var versionSet = new OrderedDictionary<string, StorageObjectInfo>(StringComparer.Ordinal);
         var objects = new List<IApiWriteStorageObject>();
         Log.Info(save.IgnoreVersions ? "Try save while ignoring versions" : "Try save with checking versions");
         foreach (var info in save.Infos)
         {
-            if (!versionSet.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info.VersionKey))
+            if (!versionSet.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info))
                 continue;
             objects.Add(new WriteStorageObject
             {
@@ -185,21 +185,23 @@ public partial class NakamaDataManager
         }
     }
 
-    private void StoreAcknowledgements(IApiStorageObjectAcks acks, OrderedDictionary<string, string> versionSet)
+    /// <summary>Keeps each acknowledged version with the server's update time, and tells a merging subscriber what the server now holds.</summary>
+    private void StoreAcknowledgements(IApiStorageObjectAcks acks, OrderedDictionary<string, StorageObjectInfo> versionSet)
     {
         foreach (var ack in acks.Acks)
         {
             var identity = GetCommaCombinedString(ack.Collection, ack.Key);
-            if (!versionSet.Remove(identity, out var versionKey))
+            if (!versionSet.Remove(identity, out var info))
                 continue;
             _awaitingPush.Remove(identity);
-            if (string.IsNullOrEmpty(versionKey))
+            TellWritten(info);
+            if (string.IsNullOrEmpty(info.VersionKey))
                 continue;
-            var old = StoredText(versionKey);
+            var old = StoredText(info.VersionKey);
             if (!string.IsNullOrEmpty(old) && old == ack.Version)
                 continue;
-            Progression!.SetString(versionKey, ack.Version);
-            Progression.SetString(UpdateTimeKey(ack.Collection, ack.Key), CloudUpdateTime.Format(Runtime.Clock.UtcNow));
+            Progression!.SetString(info.VersionKey, ack.Version);
+            Progression.SetString(UpdateTimeKey(ack.Collection, ack.Key), CloudUpdateTime.Format(AcknowledgedTime(ack.UpdateTime)));
         }
     }
 

@@ -45,7 +45,7 @@ public partial class NakamaDataManager
         // Time-outs, server errors and lost connections leave the outcome unknown: the objects are stamped and pushed later.
         Log.Error("Error storing objects; Total tried SAVE Time: " + Elapsed() + "s. Error message: " + exception.Message + ", Error Type: " + exception.GetType().Name);
         await RunOneConnectionCheck();
-        var now = CloudUpdateTime.Format(Runtime.Clock.UtcNow);
+        var now = CloudUpdateTime.Format(ServerNowEstimate);
         Log.Info("After remote save failure. Updating LAST_CLOUD_SAVE_UPDATE_TIMEs to " + now + ". Total SAVE Time: " + Elapsed() + "s");
         StampForLaterPush(save.Infos, now);
         return true;
@@ -81,11 +81,11 @@ public partial class NakamaDataManager
                 Report("NAKAMA mismatched versions while saving. Doing Reload", ConflictMetadata(refusal, save.Infos), refusal, MessageType.ERROR);
                 ReportToAnalytics("NAKAMA mismatched versions while saving. Doing Reload",
                     "UserId: " + CloudServiceHandler.Existing?.GetUserId() + ", Username: " + CloudServiceHandler.Existing?.GetUsername());
-                HoldQueueForReload();
+                HoldQueueForReload(save);
                 await ReloadDataAsync();
                 return false;
             default:
-                var now = CloudUpdateTime.Format(Runtime.Clock.UtcNow);
+                var now = CloudUpdateTime.Format(ServerNowEstimate);
                 var unknown = "Remote save failed due to lost connection or some other unknown reason. Updating LAST_CLOUD_SAVE_UPDATE_TIMEs to " + now
                     + ". Total SAVE Time: " + Elapsed() + "s";
                 Log.Info(unknown);
@@ -134,6 +134,7 @@ public partial class NakamaDataManager
                 }
                 Progression!.SetString(entry.VersionKey, remote.Version);
                 _awaitingPush.Remove(identity);
+                TellWritten(entry);
                 if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
                     Progression.SetString(UpdateTimeKey(entry.Collection, entry.Key), CloudUpdateTime.Format(serverTime));
             }

@@ -12,6 +12,9 @@ public sealed partial class ApplicationRuntime : Component
 
     public static ApplicationRuntime? CurrentApplicationRuntimeInstance => Runtime.CurrentOrNull?.Singletons.Get<ApplicationRuntime>();
 
+    /// <summary>The progression store that keeps the install mark and the lives; handed in before the component wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     public double SessionTime { get; private set; }
 
     public bool SessionBegins { get; private set; } = true;
@@ -50,7 +53,7 @@ public sealed partial class ApplicationRuntime : Component
     /// <summary>Once per run: marks the install and starts the session clock. The first launch's date is the install analytics'.</summary>
     public void HandleInstallAnalytic()
     {
-        ProgressionHandler.Existing?.SetBool(ALREADY_INSTALLED_KEY, true);
+        Progression.SetBool(ALREADY_INSTALLED_KEY, true);
         SessionTime = 0;
         SessionBegins = false;
     }
@@ -84,8 +87,9 @@ public sealed partial class ApplicationRuntime : Component
     /// <summary>Lives full again (when that lies ahead) and the daily reminder a day from now.</summary>
     public void ScheduleLocalPush()
     {
-        if (ProgressionHandler.Existing is not { } store || Notifications is not { } notifications)
+        if (Notifications is not { } notifications)
             return;
+        var store = Progression;
         var now = Runtime.Clock.UtcNow;
         var livesFull = store.GetLivesRegenerationEndTime();
         if (store.GetNumLives() < store.GetMaxLives() && livesFull > now)

@@ -11,6 +11,9 @@ public sealed class NewLivesTimerManager : MonoBehaviourSingleton<NewLivesTimerM
 
     public LivesTimerState LivesState => _livesState;
 
+    /// <summary>The progression store that keeps the lives; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
     private DateTime UtcNow => Runtime.Clock.UtcNow;
 
     public void RegisterOnLivesRegen(Action onLivesRegenAction) => _onLivesRegen.Add(onLivesRegenAction);
@@ -21,14 +24,13 @@ public sealed class NewLivesTimerManager : MonoBehaviourSingleton<NewLivesTimerM
 
     public void UpdateState_Flourish() => ReadState(flourish: true);
 
-    public TimeSpan GetLivesRegenTimeRemaining() => ProgressionHandler.Existing?.GetLivesRegenerationTimeRemaining() ?? TimeSpan.Zero;
+    public TimeSpan GetLivesRegenTimeRemaining() => Progression.GetLivesRegenerationTimeRemaining();
 
     public TimeSpan GetInfiniteLivesTimeRemaining() => _infiniteLivesEndTime - UtcNow;
 
     protected override void Update()
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            return;
+        var progression = Progression;
         if (_livesState.LivesRegenRunning)
         {
             if (progression.GetLivesRegenerationTimeRemaining() > TimeSpan.Zero)
@@ -47,8 +49,7 @@ public sealed class NewLivesTimerManager : MonoBehaviourSingleton<NewLivesTimerM
 
     private void ReadState(bool flourish)
     {
-        if (ProgressionHandler.Existing is not { } progression)
-            return;
+        var progression = Progression;
         _livesState = _livesState with { NumLives = progression.GetNumLives(), MaxLives = progression.GetMaxLives() };
         _infiniteLivesEndTime = progression.GetInfiniteEndTime(StatDescriptions.INFINITE_LIVES_END_TIME);
         if (_infiniteLivesEndTime > UtcNow)

@@ -171,7 +171,7 @@ public partial class PopupManager
 
     private void CheckDayRollover()
     {
-        var now = TimeSync.Instance?.ServerSyncedTime ?? Runtime.Clock.UtcNow;
+        var now = Clock.ServerSyncedTime;
         if (_nextRolloverDateTime != DateTime.MinValue && _nextRolloverDateTime > now)
             return;
         var rollover = DateTime.TryParseExact(_popupsOrder?.DayRolloverTime, "h:mm tt", CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)

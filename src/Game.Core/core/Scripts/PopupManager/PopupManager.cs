@@ -40,6 +40,9 @@ public partial class PopupManager : Component, IMenuReturnListener
     public List<DialogDictionaryEntry> EventDialogDictionary { get; set; } = [];
     public List<DialogDictionaryEntry> NonEventDialogDictionary { get; set; } = [];
     public float DelayOnInitialLoad { get; set; } = 1f;
+
+    /// <summary>The clock of timed content, whose day rolls the popup ration over; handed in before the manager wakes.</summary>
+    public TimeSync Clock { get; set; } = null!;
     public float DelayOnReturnFromGame { get; set; } = 0.5f;
 
     public bool ShownMustSee { get; private set; }

@@ -24,6 +24,9 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
     /// <summary>The store's versions and migrations.</summary>
     public ISaveData? SaveData => _saveDataStore as ISaveData;
 
+    /// <summary>Told of every integer the store changes; none unless the game sets one.</summary>
+    public IBalanceJournal? BalanceJournal { get; set; }
+
     protected override void Awake()
     {
         if (!SetInstance())
@@ -68,7 +71,17 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
 
     public void SetString(string key, string? value) => Store.SetString(key, value);
 
-    public void SetInt(string key, int value) => Store.SetInt(key, value);
+    public void SetInt(string key, int value)
+    {
+        if (BalanceJournal is not { } journal)
+        {
+            Store.SetInt(key, value);
+            return;
+        }
+        int? before = Store.ContainsKey(key) ? Store.GetInt(key, 0) : null;
+        Store.SetInt(key, value);
+        journal.Changed(key, before, value);
+    }
 
     public void SetBool(string key, bool value) => Store.SetBool(key, value);
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Animation;
 using Engine.Logging;
@@ -14,7 +13,7 @@ namespace Common.Rewards;
 /// opens it and lays the rewards out in the slots of their number, coins and premium cash first, counting up from 0; the next
 /// tap hides the chest and flies the rewards home (coins as a burst into the coin counter). The dialog's animator drives the
 /// steps, in the chest dialogs' shared vocabulary of states: they report their entry by number and the dialog answers. It grants nothing; it reports to its done action
-/// once, whatever way it ends, and destroys itself.</summary>
+/// once, whatever way it ends (its last step, the back key, its scene unloading), and destroys itself.</summary>
 public class ChestRewardDialog : IEventRewardDialog
 {
     private readonly List<EventRewardParameter> _rewards = [];
@@ -109,7 +108,7 @@ public class ChestRewardDialog : IEventRewardDialog
         if (EventTitleText is not null && !string.IsNullOrEmpty(titleText))
             EventTitleText.Text = titleText;
         if (RewardText is not null)
-            RewardText.Text = string.Format(CultureInfo.CurrentCulture, RewardString, rewardsToGive.Count);
+            RewardText.Text = RewardCountText(RewardString, rewardsToGive.Count);
         AnimateMenuBar = animateMenuBar;
         SetupChestVisuals();
     }
@@ -299,11 +298,33 @@ public class ChestRewardDialog : IEventRewardDialog
     /// <summary>Reports once, handing back the idle-only rewards (to be shown again when there are any), and goes.</summary>
     public void OnDoneDestroyDialog()
     {
+        ReportDone();
+        DestroyDialog(false);
+    }
+
+    private void ReportDone()
+    {
         var done = _onDoneAction;
         _onDoneAction = null;
         done?.Invoke(EventRewardPresentationType.DIALOG_AUTO, [.. _idleOnlyRewards],
             _idleOnlyRewards.Count > 0 ? EventRewardDialogDoneStatus.REMAKE : EventRewardDialogDoneStatus.NONE);
-        DestroyDialog(false);
+    }
+
+    /// <summary>The back key ends the dialog at once, with its rewards counted on the menu, unless they are already flying home,
+    /// which ends it by itself.</summary>
+    public override void Dismiss()
+    {
+        if (CurrentAnimationState is AnimationState.GiveReward or AnimationState.RewardDone)
+            return;
+        ShowBalancesOnMenu();
+        OnDoneDestroyDialog();
+    }
+
+    /// <summary>A dialog taken away from outside (its scene unloading) still reports once.</summary>
+    protected override void OnDestroy()
+    {
+        ReportDone();
+        base.OnDestroy();
     }
 
     private void SetHint(string? text)

@@ -46,6 +46,7 @@ public static class ChestRewardDialogTemplate
             d.EventTitleText = title;
             d.RewardText = count;
             d.RewardString = "You won {0} rewards!";
+            d.OneRewardString = "You won 1 reward!";
             d.RewardAnimator = chestAnimator;
             d.AnimationStateHandler = chestHandler;
             d.ChestParent = chest;

@@ -92,10 +92,10 @@ public sealed partial class EventManager : ICloudIOServiceSubscriber
             mode.UpdateSaveData(jsonData);
             return;
         }
-        if (dataKey.Contains(LEADERBOARD_MODE_DATA_PREFIX, StringComparison.OrdinalIgnoreCase) || jsonData is null || ProgressionHandler.Existing is not { } store)
+        if (dataKey.Contains(LEADERBOARD_MODE_DATA_PREFIX, StringComparison.OrdinalIgnoreCase) || jsonData is null)
             return;
         var organizer = GetEventOrganizerFromAll(dataKey);
-        store.SetString(dataKey, jsonData);
+        Progression.SetString(dataKey, jsonData);
         if (organizer is null)
             return;
         var state = organizer.CurrentState;

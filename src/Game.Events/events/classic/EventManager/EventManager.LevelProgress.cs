@@ -18,7 +18,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
     {
         var record = new EventLastGameProgressData();
         record.SetLevelStartTimestamp();
-        ProgressionHandler.Existing?.SetString(LAST_GAME_EVENT_PROGRESS, ProgressionHandler.ToJson(record));
+        Progression.SetString(LAST_GAME_EVENT_PROGRESS, ProgressionHandler.ToJson(record));
         _isCurrentGameModeInRunningCollectionEvents = CheckGameModeHasRunningCollectionEvents();
         LastGameProgressDataInstance = null;
     }
@@ -26,8 +26,9 @@ public sealed partial class EventManager : Match3.ILevelResultListener
     /// <summary>A won level: the level's counts of the running events' goals go into the record written at its start.</summary>
     public void SaveLastLevelEventProgress(string baseModifierKeyString)
     {
-        if (GetLastLevelEventProgress() is not { } record || ProgressionHandler.Existing is not { } store)
+        if (GetLastLevelEventProgress() is not { } record)
             return;
+        var store = Progression;
         var doubled = !store.HasInfiniteTimeExpired(StatDescriptions.X2_MULTIPLIER_END_TIME) || WinStreakMultiplierActive;
         record.CreateSaveData(baseModifierKeyString, doubled, GetRunningCollectionEventGoalTypes(null));
         store.SetString(LAST_GAME_EVENT_PROGRESS, ProgressionHandler.ToJson(record));
@@ -35,7 +36,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
 
     public EventLastGameProgressData? GetLastLevelEventProgress()
     {
-        var text = ProgressionHandler.Existing?.GetString(LAST_GAME_EVENT_PROGRESS, null);
+        var text = Progression.GetString(LAST_GAME_EVENT_PROGRESS, null);
         if (string.IsNullOrEmpty(text))
             return null;
         var record = ReadLastLevelRecord(text);
@@ -61,7 +62,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
         }
     }
 
-    public void DeleteLastLevelEventProgress() => ProgressionHandler.Existing?.Remove(LAST_GAME_EVENT_PROGRESS);
+    public void DeleteLastLevelEventProgress() => Progression.Remove(LAST_GAME_EVENT_PROGRESS);
 
     /// <summary>Hands each event that counts the last level's game mode its own copy of the level's record, when the event's run was
     /// open at the level's start (a level started before the run ended still counts); with no record, events that still owe automatic
@@ -72,7 +73,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
         var disableInput = false;
         if (record is { LastGameProgress.Count: > 0 })
         {
-            var lastMode = ProgressionHandler.Existing?.GetLastGameMode() ?? "";
+            var lastMode = Progression.GetLastGameMode() ?? "";
             var levelStart = record.GetLevelStartTimeFormatted();
             foreach (var organizer in organizers.ToList())
             {
@@ -110,7 +111,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
 
     public bool CheckGameModeHasRunningCollectionEvents()
     {
-        var mode = ProgressionHandler.Existing?.GetLastGameMode() ?? "";
+        var mode = Progression.GetLastGameMode() ?? "";
         return GetRunningCollectionEventOrganizers().Any(o => o.CanUpdateGameEventProgress(mode));
     }
 

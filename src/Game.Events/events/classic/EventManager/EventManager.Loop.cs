@@ -96,7 +96,7 @@ public sealed partial class EventManager
         if (!_initialized)
             return;
         CheckForMetaEventUpdates(_runningEventOrganizers);
-        var won = ProgressionHandler.Existing?.WasGameWon() == true;
+        var won = Progression.WasGameWon();
         if (!won)
         {
             FastForwardGameEventProgress(_expiredEventOrganizers);
@@ -126,7 +126,7 @@ public sealed partial class EventManager
 
     private void DisableMainMenuInputForStartingEvents()
     {
-        if (TimeSync.Instance is { DidSyncTime: false })
+        if (!Clock.DidSyncTime)
             return;
         if (_queuedEventOrganizers.Any(static o => o.OpensDialogAutomaticallyAtStart) || _pendingEventOrganizers.Any(CanQueueNow))
             MainMenuInputController.Instance?.DisableMainMenuInput();
@@ -227,7 +227,7 @@ public sealed partial class EventManager
         foreach (var organizer in ended)
         {
             _expiredEventOrganizers.Remove(organizer);
-            if (ProgressionHandler.Existing?.ContainsKey(GetVersionKey(organizer.EventID)) == true)
+            if (Progression.ContainsKey(GetVersionKey(organizer.EventID)))
                 AddOrganizerForDeletion(organizer);
             OrganizerEnded?.Invoke(organizer);
         }
@@ -277,7 +277,7 @@ public sealed partial class EventManager
 
     private void StartQueuedEvents()
     {
-        if (TimeSync.Instance is not { DidSyncTime: false } && _queuedEventOrganizers.Count > 0)
+        if (Clock.DidSyncTime && _queuedEventOrganizers.Count > 0)
         {
             if (_runningEventOrganizers.Any(static o => o.HasProgressToUpdate))
             {

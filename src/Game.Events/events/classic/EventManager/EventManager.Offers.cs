@@ -15,9 +15,9 @@ public sealed partial class EventManager
     public IReadOnlyList<EventIAPResultsItemSaveData> PendingIAPResults => _eventIAPSaveData.EventIAPResults;
 
     private void LoadEventIAPSaveData() =>
-        _eventIAPSaveData = ProgressionHandler.Existing?.GetClass<EventIAPResultsSaveData>(EVENT_IAP_RESULTS) ?? new EventIAPResultsSaveData();
+        _eventIAPSaveData = Progression.GetClass<EventIAPResultsSaveData>(EVENT_IAP_RESULTS) ?? new EventIAPResultsSaveData();
 
-    private void WriteEventIAPSaveData() => ProgressionHandler.Existing?.SetClass(EVENT_IAP_RESULTS, _eventIAPSaveData);
+    private void WriteEventIAPSaveData() => Progression.SetClass(EVENT_IAP_RESULTS, _eventIAPSaveData);
 
     /// <summary>Hands over the oldest result whose event is there; results of events not yet loaded wait in order.</summary>
     private void ProcessIAPPayouts()

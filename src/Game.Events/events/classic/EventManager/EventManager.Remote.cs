@@ -13,18 +13,13 @@ public sealed partial class EventManager
     /// leaderboard-mode texts. Applied once per configuration.</summary>
     public void ApplyRemoteEventOverrides()
     {
-        if (RemoteEventRemoteConfig.Instance is not { } remote)
-        {
-            Log.Error(Tag + "Remote Event Remote Config instance is null!\nDoes it exist in ProgramStartup?");
-            return;
-        }
-        remote.Collect();
-        if (_lastConfigHash == remote.CollectedHash && _remoteConfigApplied)
+        RemoteEvents.Collect();
+        if (_lastConfigHash == RemoteEvents.CollectedHash && _remoteConfigApplied)
             return;
         _remoteConfigApplied = true;
-        _lastConfigHash = remote.CollectedHash;
-        _eventLeaderboardDatas = [.. remote.LeaderboardConfigs.Select(static text => EventDefinitionReader.Read<LeaderboardModeCollectionEventData>(text, "A leaderboard-mode text")).OfType<LeaderboardModeCollectionEventData>()];
-        foreach (var text in remote.EventConfigs)
+        _lastConfigHash = RemoteEvents.CollectedHash;
+        _eventLeaderboardDatas = [.. RemoteEvents.LeaderboardConfigs.Select(static text => EventDefinitionReader.Read<LeaderboardModeCollectionEventData>(text, "A leaderboard-mode text")).OfType<LeaderboardModeCollectionEventData>()];
+        foreach (var text in RemoteEvents.EventConfigs)
             ApplyRemoteEvent(text);
     }
 

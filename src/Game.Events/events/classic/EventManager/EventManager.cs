@@ -57,6 +57,15 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
 
     public CustomRewardsHandler? CustomRewardsHandler { get; set; }
 
+    /// <summary>The progression store, which keeps the event records; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    /// <summary>The clock of timed content: queued events start once it has the server's time. Handed in before the manager wakes.</summary>
+    public TimeSync Clock { get; set; } = null!;
+
+    /// <summary>The remote event definitions, loaded again each time they change. Handed in before the manager wakes.</summary>
+    public RemoteEventRemoteConfig RemoteEvents { get; set; } = null!;
+
     public bool IsInitialized => _initialized;
 
     public bool WinStreakMultiplierActive { get; set; }
@@ -106,6 +115,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
         Runtime.Singletons.Register<Match3.ILevelEventProgress>(this);
         ExtraMaxLivesSources.Of(Runtime.Singletons).Add(this);
         Runtime.DontDestroyOnLoad(GameObject);
+        RemoteEvents.Collected += OnRemoteEventsChanged;
         CreateNew();
         if (!string.IsNullOrEmpty(LocalEventsAsset))
             _ = EventDefinitionReader.PrepareBeside(Families);
@@ -127,6 +137,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
         Runtime.Singletons.Unregister<Match3.ICollectionEventGoals>(this);
         Runtime.Singletons.Unregister<Match3.ILevelEventProgress>(this);
         ExtraMaxLivesSources.Of(Runtime.Singletons).Remove(this);
+        RemoteEvents.Collected -= OnRemoteEventsChanged;
     }
 
     protected override void Update()
@@ -208,7 +219,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
         ResetPriorityParameters();
         DeleteLastLevelEventProgress();
         _eventRunCount.DeleteData();
-        ProgressionHandler.Existing?.Remove(StatDescriptions.X2_MULTIPLIER_END_TIME);
+        Progression.Remove(StatDescriptions.X2_MULTIPLIER_END_TIME);
         foreach (var organizer in _runningEventOrganizers.Concat(_completedEventOrganizers).Concat(_expiredEventOrganizers).Concat(_queuedEventOrganizers).Concat(_pendingEventOrganizers))
             organizer.BaseEventInstance.Delete();
         CreateNew();
@@ -217,7 +228,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
 
     private void RefreshLevelCounts()
     {
-        _currentLevelsCompleted[Match3Mode] = ProgressionHandler.Existing?.GetLevelsCompleted(Match3Mode) ?? 0;
+        _currentLevelsCompleted[Match3Mode] = Progression.GetLevelsCompleted(Match3Mode);
         _totalLevelsCompleted = _currentLevelsCompleted.Values.Sum();
     }
 
@@ -244,7 +255,7 @@ public sealed partial class EventManager : Component, IClassicEventUpdates, IEve
                     Refile(existing);
                 continue;
             }
-            if (definition.IsDormant && ProgressionHandler.Existing?.ContainsKey(definition.EventID) != true)
+            if (definition.IsDormant && !Progression.ContainsKey(definition.EventID))
                 continue;
             if (CreateOrganizerFor(definition) is not { } organizer)
                 continue;

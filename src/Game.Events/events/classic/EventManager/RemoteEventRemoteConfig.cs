@@ -22,6 +22,9 @@ public sealed class RemoteEventRemoteConfig : Component, RemoteConfigInterface
 
     public List<string> LeaderboardConfigs { get; } = [];
 
+    /// <summary>Raised when a configuration answer brought new texts.</summary>
+    public event Action? Collected;
+
     /// <summary>The assignment hash of the texts collected last.</summary>
     public string? CollectedHash => _lastConfigHash;
 
@@ -69,7 +72,7 @@ public sealed class RemoteEventRemoteConfig : Component, RemoteConfigInterface
     public void RefreshConfig()
     {
         if (Collect())
-            EventManager.Instance?.OnRemoteEventsChanged();
+            Collected?.Invoke();
     }
 
     /// <summary>Collects the texts of the configuration in use unless they were collected from it already; true when it collected.</summary>

@@ -27,9 +27,12 @@ public sealed partial class SeasonPassEventOrganizer
         Record.IsVipActive = true;
         base.OnIAPSuccess(productID, onValidDialogTargetScene);
         _eventInstance.Save();
-        ProgressionHandler.Existing?.RefillLives_Free(LivesRefillSource, _passPurchasedWithExtraMoves);
+        var store = ProgressionHandler.Existing;
+        store?.RefillLives_Free(LivesRefillSource, _passPurchasedWithExtraMoves);
         MainMenuMetaController.Instance?.UpdateCoinsText();
         (_icon as BaseEventIcon)?.UpdateNotifiers();
-        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY, EventManager.SUBSCRIBER_KEY], true, false, true).Forget("the records after the premium pass");
+        store?.SaveStatsToCloud().Forget("the STATS record after the premium pass");
+        CloudServiceHandler.CurrentCloudIO?.SaveDataBySubscriberKeysAsync([EventManager.SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true)
+            .Forget("the EVENTS records after the premium pass");
     }
 }

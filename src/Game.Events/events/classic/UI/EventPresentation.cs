@@ -14,6 +14,9 @@ public class EventPresentation : Component, IEventPresentationKeys, IChestTints
     public EventGoalIconDictionaryScriptableObject GoalIconDictionary { get; set; } = new([], []);
     public EventRewardIconDictionaryScriptableObject RewardIconDictionary { get; set; } = new();
 
+    /// <summary>The classic events whose goal pictures are looked up; handed in before the presentation wakes.</summary>
+    public EventManager Events { get; set; } = null!;
+
     protected override void Awake()
     {
         Runtime.Singletons.Register(this);
@@ -37,7 +40,7 @@ public class EventPresentation : Component, IEventPresentationKeys, IChestTints
     /// <summary>The goal picture of a running goal event (by id), or none, logged, when the event has no goal or no picture.</summary>
     public string? GoalIconAddressForEvent(string eventId)
     {
-        var pair = EventManager.Instance?.GetEventOrganizer(eventId) switch
+        var pair = Events.GetEventOrganizer(eventId) switch
         {
             IGoalEventOrganizer goal => goal.GoalPair,
             WatchAdsEventOrganizer => new EventGoalSubTypePair(nameof(DefaultEventGoalTypes.WatchAds), ""),
@@ -52,7 +55,7 @@ public class EventPresentation : Component, IEventPresentationKeys, IChestTints
     /// <summary>The goal picture of the first running goal event played in levels (not the meta game or the shop), or none.</summary>
     public string? InGameCollectionEventGoalIconAddress()
     {
-        foreach (var organizer in EventManager.Instance?.RunningEventOrganizers ?? [])
+        foreach (var organizer in Events.RunningEventOrganizers)
         {
             if (organizer is not IGoalEventOrganizer goal || !Enum.TryParse<EventGameModeTypes>(goal.GameMode, out var mode) || mode < EventGameModeTypes.Match3)
                 continue;

@@ -28,22 +28,9 @@ public sealed partial class LimitedTimeStoreEvent2
         return items;
     }
 
-    /// <summary>The first item at which the running sum of weights reaches a uniform draw in [0, total).</summary>
-    public static T? DrawByWeight<T>(List<T> items, Func<T, int> weightOf, Func<int, int> randomInt) where T : class
-    {
-        if (items.Count == 0)
-            return null;
-        var total = items.Sum(weightOf);
-        var r = total <= 0 ? 0 : randomInt(total);
-        var sum = 0;
-        foreach (var item in items)
-        {
-            sum += weightOf(item);
-            if (sum >= r)
-                return item;
-        }
-        return items[^1];
-    }
+    /// <summary>An item drawn with the chance of its weight over the total; none from an empty list.</summary>
+    public static T? DrawByWeight<T>(List<T> items, Func<T, int> weightOf, Func<int, int> randomInt) where T : class =>
+        Engine.Timing.WeightedDraw.Pick(items, weightOf, randomInt);
 
     public static int WeightOf(CollectionItem item) => item.GetRewardSource<LimitedTimeStoreRewardSource>()?.SelectionWeight ?? 1;
 

@@ -49,13 +49,26 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
         if (Event?.SeasonCollection is { } season)
         {
             SeasonCollectionUI?.Initialize(season);
-            if (ProgressText is not null)
-                ProgressText.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Event.GetAlreadyPurchasedCount(), Event.GetTotalRewardCount());
+            ShowProgress();
         }
         if (Event?.GetSkinningConfig() is { } skin)
             SkinningUI?.Run(ThemeSkin.WithDefaults(skin));
         Tabs?.Select(0, simulateClick: true);
         SeasonCollection2EventViewManager.AdvanceTutorialOnDialogOpen();
+    }
+
+    /// <summary>The count follows pieces gained while the dialog is open (bought from a card, won from the season chest).</summary>
+    protected override void Update()
+    {
+        if (IsDialogShowing)
+            ShowProgress();
+    }
+
+    private void ShowProgress()
+    {
+        if (ProgressText is null || Event?.SeasonCollection is null)
+            return;
+        ProgressText.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Event.GetAlreadyPurchasedCount(), Event.GetTotalRewardCount());
     }
 
     public override void CloseDialog()

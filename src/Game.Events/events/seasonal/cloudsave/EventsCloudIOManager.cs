@@ -41,7 +41,13 @@ public sealed class EventsCloudIOManager : Component, ICloudIOServiceSubscriber
         _subscribed = true;
     }
 
-    private static IReadOnlyList<Event> Events => EventsManager.Instance?.Events ?? [];
+    /// <summary>The seasonal events whose records travel; handed in before the manager wakes.</summary>
+    public EventsManager Manager { get; set; } = null!;
+
+    /// <summary>The progression store the extra keys live in; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    private IReadOnlyList<Event> Events => Manager.Events;
 
     public string GetSubscriberKey() => SUBSCRIBER_KEY;
 
@@ -62,7 +68,7 @@ public sealed class EventsCloudIOManager : Component, ICloudIOServiceSubscriber
             return null;
         if (_remoteSaveMap.GetSaveTranslation(Event.REMOTE_COLLECTION, dataKey) is { } translation)
             return translation.CreateStorageObjectInfo();
-        return EventsManager.Instance?.GetEvent(dataKey)?.GetProgressDataForSave(true);
+        return Manager.GetEvent(dataKey)?.GetProgressDataForSave(true);
     }
 
     /// <summary>Every translation's object, then an object per event: to save (with data), those of the events that have a progress
@@ -77,16 +83,16 @@ public sealed class EventsCloudIOManager : Component, ICloudIOServiceSubscriber
         if (_remoteSaveMap.GetSaveTranslation(Event.REMOTE_COLLECTION, dataKey) is { } translation)
             translation.SaveLocal(jsonData);
         else
-            EventsManager.Instance?.GetEvent(dataKey)?.UpdateRunningDataFromRemote(jsonData);
+            Manager.GetEvent(dataKey)?.UpdateRunningDataFromRemote(jsonData);
     }
 
     /// <summary>An account reload found no server object: a translation's value is emptied, an event's record cleared.</summary>
     public void ResolveReloadNoRemoteData(string dataKey)
     {
         if (_remoteSaveMap.GetSaveTranslation(Event.REMOTE_COLLECTION, dataKey) is { } translation)
-            ProgressionHandler.Existing?.SetString(translation.OnDiskKey, "");
+            Progression.SetString(translation.OnDiskKey, "");
         else
-            EventsManager.Instance?.GetEvent(dataKey)?.ClearRunningData();
+            Manager.GetEvent(dataKey)?.ClearRunningData();
     }
 
     public void OnLoadComplete()

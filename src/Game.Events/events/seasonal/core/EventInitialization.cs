@@ -18,6 +18,12 @@ public sealed class EventInitialization : Component
     /// <summary>Loads the skinning libraries the events name; none: the libraries load when first asked for.</summary>
     public EventRemoteSkinningManager? EventRemoteSkinningManager { get; set; }
 
+    /// <summary>The seasonal events the run starts; handed in before the run's object wakes.</summary>
+    public EventsManager Events { get; set; } = null!;
+
+    /// <summary>The events' schedules, read at every run; handed in before the run's object wakes.</summary>
+    public EventScheduleManager Schedules { get; set; } = null!;
+
     /// <summary>Leaderboard bonus calculators prepared at every run.</summary>
     public List<LeaderboardEventBonusCalculator> LeaderboardEventBonusCalculators { get; } = [];
 
@@ -62,7 +68,7 @@ public sealed class EventInitialization : Component
     /// <summary>The next run reloads the records from the cloud as an account reload.</summary>
     public void ResetForReload()
     {
-        EventsManager.Instance?.ResetForReload();
+        Events.ResetForReload();
         IsInitialized = false;
         NeedsSync = true;
         _isReload = true;
@@ -73,29 +79,24 @@ public sealed class EventInitialization : Component
         IsInitialized = false;
         try
         {
-            if (EventsManager.Instance is not { } events || EventScheduleManager.Instance is not { } schedules)
-            {
-                Log.Error("[Events2] The seasonal start-up needs the events manager and the schedule manager; the events stay off");
-                return;
-            }
-            EventRemoteSkinningManager?.LoadFromRemote();
+            EventRemoteSkinningManager?.LoadFromRemote(Events.Events);
             foreach (var calculator in LeaderboardEventBonusCalculators)
                 calculator.Initialize();
-            events.SetupRemoteSaveKeys();
-            schedules.LoadSchedulesFromRemote();
-            events.LoadRunningDataFromDisk();
+            Events.SetupRemoteSaveKeys();
+            Schedules.LoadSchedulesFromRemote();
+            Events.LoadRunningDataFromDisk();
             if (NeedsSync && CloudServiceHandler.CurrentCloudIO is { } cloud)
             {
                 NeedsSync = false;
                 await cloud.LoadDataAsync([Event.SUBSCRIBER_KEY], _isReload);
                 _isReload = false;
             }
-            schedules.StartScheduledEvents();
-            events.LoadConfigFromRemote();
+            Schedules.StartScheduledEvents();
+            Events.LoadConfigFromRemote();
             EventsManager.SaveToCloud();
-            PromoSourceRegistration.RegisterAll(events.Events);
+            PromoSourceRegistration.RegisterAll(Events.Events);
             IsInitialized = true;
-            Log.Info("[Events2] Seasonal start-up done: " + string.Join(", ", events.Events.Select(static e => e.EventType + (e.IsActive() ? " active" : " inactive"))));
+            Log.Info("[Events2] Seasonal start-up done: " + string.Join(", ", Events.Events.Select(static e => e.EventType + (e.IsActive() ? " active" : " inactive"))));
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

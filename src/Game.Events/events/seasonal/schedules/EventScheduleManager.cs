@@ -27,7 +27,10 @@ public sealed class EventScheduleManager : Component
             Runtime.Singletons.Unregister(this);
     }
 
-    private static IReadOnlyList<Event> Events => EventsManager.Instance?.Events ?? [];
+    /// <summary>The seasonal events whose schedules are read; handed in before the manager wakes.</summary>
+    public EventsManager Manager { get; set; } = null!;
+
+    private IReadOnlyList<Event> Events => Manager.Events;
 
     /// <summary>Reads every event's schedule. A schedule that is missing, does not read or cannot be evaluated is refused with one
     /// warning naming the event, and the event keeps the schedule it had (none before the first one read).</summary>

@@ -13,11 +13,12 @@ public sealed class EventRemoteSkinningManager : Component
 
     public IReadOnlyCollection<string> RemoteKeys => _remoteKeys;
 
-    public void LoadFromRemote()
+    /// <summary>The skinning libraries the screens read; handed in before the loader wakes.</summary>
+    public RemoteSkinningManager Skins { get; set; } = null!;
+
+    public void LoadFromRemote(IReadOnlyList<Event> events)
     {
-        if (EventsManager.Instance is not { } events || RemoteSkinningManager.Existing is not { } skins)
-            return;
-        foreach (var e in events.Events)
+        foreach (var e in events)
         {
             if (e.GetRemoteSkinningLibraryKey() is { Length: > 0 } key)
                 _remoteKeys.Add(key);
@@ -25,7 +26,7 @@ public sealed class EventRemoteSkinningManager : Component
         foreach (var key in _remoteKeys)
         {
             if (!string.IsNullOrEmpty(RemoteConfigHandler.GetJson(key, "")))
-                skins.LoadFromRemote(key);
+                Skins.LoadFromRemote(key);
             else if (_reportedMissing.Add(key))
                 Log.Warning("[Events2] No skinning library " + key + " in remote configuration; its events keep their built-in look");
         }

@@ -33,13 +33,17 @@ internal static class ChallengeStepPurchase
     public static bool CanAfford(FashionChallengeStepData step) =>
         step.Cost <= 0 || (ProgressionHandler.Existing?.GetNumStars() ?? 0) >= step.Cost;
 
-    /// <summary>Tells the counters and queues the "STATS" cloud save; the fashion records push themselves as they change.</summary>
+    /// <summary>Tells the counters (the menu's star counter shows the stars taken) and queues the "STATS" cloud save; the fashion
+    /// records push themselves as they change.</summary>
     public static void Paid(FashionChallengeStepData step)
     {
         if (ProgressionHandler.Existing is not { } progression)
             return;
         progression.OnCurrencyChanged();
-        if (step.Cost > 0 && CloudServiceHandler.CurrentCloudIO is { } cloud)
-            cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the challenge step's STATS save");
+        if (step.Cost > 0)
+        {
+            Engine.Core.Runtime.Current.Singletons.Get<MainMenuMetaController>()?.SpendStars(step.Cost);
+            progression.SaveStatsToCloud().Forget("the challenge step's STATS save");
+        }
     }
 }

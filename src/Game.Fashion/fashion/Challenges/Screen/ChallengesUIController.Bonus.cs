@@ -26,18 +26,15 @@ public sealed partial class ChallengesUIController
     private IEnumerator EnterBonusLevelRoutine()
     {
         SoundManager.SoundManager.Existing?.SwapMusicTracks("Match3_Bonus", 0);
-        if (CloudServiceHandler.CurrentCloudIO is { } cloud)
+        if (Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud() is { IsCompleted: false } save)
         {
-            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], reloadIfSaveFails: true, ignoreVersions: false, checkDiff: true);
             var waited = 0f;
             while (!save.IsCompleted && waited < StatsSaveWaitSeconds)
             {
                 yield return null;
                 waited += Runtime.Time.UnscaledDeltaTime;
             }
-            if (save.IsFaulted)
-                Log.Warning("[Challenges] Saving STATS before the bonus level failed: " + save.Exception?.GetBaseException().Message);
-            else if (!save.IsCompleted)
+            if (!save.IsCompleted)
                 save.Forget("the STATS save before the bonus level");
         }
         var level = (FashionSaveData.Instance?.CurrentChallenge ?? 0) + 1;

@@ -13,10 +13,8 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
     /// <summary>Stores the record (and its id in the name list) at once; the remote save runs on and is not awaited.</summary>
     public void Save(CollectionData record, bool saveRemote, List<Reward>? rewardsToSave = null)
     {
-        if (ProgressionHandler.Existing is not { } store)
-            return;
-        AddToNames(store, record.CollectionID);
-        store.SetString(string.Format(SAVE_KEY_FORMAT, record.CollectionID), ProgressionHandler.ToJson(record));
+        AddToNames(Progression, record.CollectionID);
+        Progression.SetString(string.Format(SAVE_KEY_FORMAT, record.CollectionID), ProgressionHandler.ToJson(record));
         if (saveRemote && CloudServiceHandler.CurrentCloudIO is { } cloud)
             SaveRemote(cloud, record.CollectionID, rewardsToSave).Forget("the COLLECTIONS save of " + record.CollectionID);
     }
@@ -48,19 +46,18 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
     /// holds, so the server's copy is pulled (now, when the cloud load has already run); without one the collection starts afresh.</summary>
     private void SetAsideUnreadable(string collectionID, string text)
     {
-        var store = ProgressionHandler.Existing!;
         var key = string.Format(SAVE_KEY_FORMAT, collectionID);
-        store.SetString(key + UNREADABLE_SUFFIX, text);
-        store.Remove(key);
+        Progression.SetString(key + UNREADABLE_SUFFIX, text);
+        Progression.Remove(key);
         OstraNakama.NakamaDataManager.ForgetStoredVersions([Describe(collectionID, null)]);
         Log.Warning($"{LogPrefix}The stored record of {collectionID} does not read; it is kept under {key}{UNREADABLE_SUFFIX} and the server's copy is asked for");
         if (CloudServiceHandler.CurrentCloudIO is { } cloud && cloud.IsLoaded())
             cloud.LoadDataAsync([SUBSCRIBER_KEY]).Forget("the server's copy of the collection " + collectionID);
     }
 
-    private static AllCollectionNames? StoredNames()
+    private AllCollectionNames? StoredNames()
     {
-        var text = ProgressionHandler.Existing?.GetString(ALL_NAMES_KEY, null);
+        var text = Progression.GetString(ALL_NAMES_KEY, null);
         return string.IsNullOrEmpty(text) ? null : ProgressionHandler.FromJson<AllCollectionNames>(text);
     }
 
@@ -73,17 +70,18 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
         if (CloudServiceHandler.CurrentCloudIO is null)
             return null;
         var storedKey = dataKey.Contains(ALL_NAMES_KEY, StringComparison.Ordinal) ? dataKey : string.Format(SAVE_KEY_FORMAT, dataKey);
-        return Describe(dataKey, ProgressionHandler.Existing?.GetString(storedKey, "") ?? "");
+        return Describe(dataKey, Progression.GetString(storedKey, "") ?? "");
     }
 
+    /// <summary>The name list and each listed collection's record; without data (a load's list) the name list also when the device has
+    /// none yet, so a new device learns the player's collections from the server and the load reads their records next.</summary>
     public List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff = true)
     {
         if (StoredNames() is not { Names.Count: > 0 } names)
-            return [];
-        var store = ProgressionHandler.Existing!;
-        var infos = new List<StorageObjectInfo> { Describe(ALL_NAMES_KEY, includeData ? store.GetString(ALL_NAMES_KEY, null) : null) };
+            return includeData ? [] : [Describe(ALL_NAMES_KEY, null)];
+        var infos = new List<StorageObjectInfo> { Describe(ALL_NAMES_KEY, includeData ? Progression.GetString(ALL_NAMES_KEY, null) : null) };
         foreach (var id in names.Names)
-            infos.Add(Describe(id, includeData ? store.GetString(string.Format(SAVE_KEY_FORMAT, id), null) : null));
+            infos.Add(Describe(id, includeData ? Progression.GetString(string.Format(SAVE_KEY_FORMAT, id), null) : null));
         return infos;
     }
 
@@ -102,7 +100,7 @@ public abstract partial class CollectionManager : ICloudIOServiceSubscriber
         if (dataKey.Contains(ALL_NAMES_KEY, StringComparison.Ordinal))
         {
             if (!string.IsNullOrEmpty(jsonData) && ProgressionHandler.FromJson<AllCollectionNames>(jsonData) is not null)
-                ProgressionHandler.Existing?.SetString(ALL_NAMES_KEY, jsonData);
+                Progression.SetString(ALL_NAMES_KEY, jsonData);
             return;
         }
         if (string.IsNullOrEmpty(jsonData) || ProgressionHandler.FromJson<CollectionData>(jsonData) is not { } record)

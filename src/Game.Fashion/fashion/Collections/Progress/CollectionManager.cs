@@ -32,6 +32,12 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
 
     public bool IsInitialized => _initialized;
 
+    /// <summary>The progression store the records live in; handed in before the manager wakes.</summary>
+    public ProgressionHandler Progression { get; set; } = null!;
+
+    /// <summary>The collection catalogue whose items are counted; handed in before the manager wakes.</summary>
+    public AllCollectionsManager Catalogue { get; set; } = null!;
+
     public static int PurchaseCountOf(CollectionItem item, string source) => Existing?.GetPurchaseCount(item, source) ?? 0;
 
     protected override void Update()
@@ -41,7 +47,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
             cloud.SubscribeToIO(this);
             _subscribed = true;
         }
-        if (!_initialized && ProgressionHandler.Existing is not null && AllCollectionsManager.Existing?.HasInitializationRun() == true)
+        if (!_initialized && Catalogue.HasInitializationRun())
         {
             _initialized = true;
             Initialize();
@@ -53,7 +59,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     {
         _initialized = true;
         _allData = new AllCollectionData();
-        foreach (var collection in AllCollectionsManager.Existing?.GetCollections() ?? [])
+        foreach (var collection in Catalogue.GetCollections())
         {
             LoadData(collection);
             if (collection is NestedCollection nested)
@@ -82,13 +88,13 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
         item.Reward is { } reward ? RecordOf(item).EntryOf(reward.GetUniqueIdString()).CountOf(source).Count : 0;
 
     public int GetPurchaseCount(Reward reward, string source) =>
-        AllCollectionsManager.Existing?.GetCollectionItem(reward) is { } item ? GetPurchaseCount(item, source) : 0;
+        Catalogue.GetCollectionItem(reward) is { } item ? GetPurchaseCount(item, source) : 0;
 
     /// <summary>Counts one grant of a source-of-truth item and saves its record locally and on the server, with the records the
     /// reward's grant changes unless <paramref name="saveRewardRecords"/> is off (a caller that grants later saves those itself).</summary>
     public void OnItemPurchased(Reward reward, string source, bool saveRewardRecords = true)
     {
-        if (AllCollectionsManager.Existing?.GetCollectionItem(reward) is not { } item)
+        if (Catalogue.GetCollectionItem(reward) is not { } item)
         {
             Log.Error($"{LogPrefix}{reward.GetUniqueIdString()} is no item of a source-of-truth collection; the grant through {source} is not counted");
             return;
@@ -103,7 +109,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     /// <summary>Counts the grant only when the reward is an item of a source-of-truth collection.</summary>
     public void OnRewardPurchased(Reward reward, string source)
     {
-        if (AllCollectionsManager.Existing?.GetCollectionItem(reward) is not null)
+        if (Catalogue.GetCollectionItem(reward) is not null)
             OnItemPurchased(reward, source);
     }
 
@@ -167,7 +173,7 @@ public abstract partial class CollectionManager : MonoBehaviourSingleton<Collect
     private void LoadData(Collection collection)
     {
         var id = collection.GetCollectionID();
-        var text = ProgressionHandler.Existing?.GetString(string.Format(SAVE_KEY_FORMAT, id), null);
+        var text = Progression.GetString(string.Format(SAVE_KEY_FORMAT, id), null);
         if (string.IsNullOrEmpty(text))
             return;
         if (ProgressionHandler.FromJson<CollectionData>(text) is { } record)

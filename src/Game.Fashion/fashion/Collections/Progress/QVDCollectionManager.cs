@@ -7,7 +7,7 @@ public sealed class QVDCollectionManager : CollectionManager
 {
     public override bool ShouldUseTooltip(RewardSource rewardSource) => false;
 
-    public override List<Collection> GetAllCollections() => AllCollectionsManager.Existing?.Collections ?? [];
+    public override List<Collection> GetAllCollections() => Catalogue.Collections;
 
     public override bool IsCollectionActive(Collection collection) =>
         ActiveSeasonOf(collection) is not null || !collection.GetConfig().IsLimitedTimeCollection || SaleTimeRemaining(collection) is not null;

@@ -1,10 +1,10 @@
 using Common;
 using Engine.Core;
+using Engine.Timing;
 
 namespace Gacha;
 
-/// <summary>An inner weighted draw among its items. The first item whose running weight reaches the roll wins, so a roll of 0
-/// picks the first item whatever its weight.</summary>
+/// <summary>An inner weighted draw among its items, each drawn with the chance of its weight over the pool's total.</summary>
 public sealed class RandomRewardPrizePool : GachaPrizePool
 {
     public List<GachaRewardItem> Items = [];
@@ -13,19 +13,6 @@ public sealed class RandomRewardPrizePool : GachaPrizePool
 
     public override List<Reward> GetAllRewards(GachaBox box, bool includeAllOptions) => [.. Items.Where(static i => i.Reward is not null).Select(static i => i.Reward!)];
 
-    public override Reward? ChooseReward(GachaBox box, bool includeAllOptions)
-    {
-        if (Items.Count == 0)
-            return null;
-        var total = Items.Sum(static i => i.Weight);
-        var roll = total > 0 ? Runtime.Current.Random.Range(0, total) : 0;
-        var sum = 0;
-        foreach (var item in Items)
-        {
-            sum += item.Weight;
-            if (sum >= roll)
-                return item.Reward;
-        }
-        return Items[0].Reward;
-    }
+    public override Reward? ChooseReward(GachaBox box, bool includeAllOptions) =>
+        WeightedDraw.Pick(Items, static i => i.Weight, static total => Runtime.Current.Random.Range(0, total))?.Reward;
 }

@@ -110,7 +110,7 @@ public sealed partial class FashionSaveData
     }
 
     /// <summary>The crowns balance kept by the progression store.</summary>
-    public static int GetCrownScore() => ProgressionHandler.Existing?.GetInt(FashionCrownReward.SAVE_KEY, 0) ?? 0;
+    public static int GetCrownScore() => (ProgressionHandler.Existing is { } store ? FashionCrownReward.Crowns.Read(store) : 0);
 
     /// <summary>The piece's maximum level from its definition; 1 without a manager or a definition.</summary>
     private static int GetLevelMax(FashionPieceIdentifier identifier) =>

@@ -21,7 +21,7 @@ public sealed class Automatcher : Component
 
     /// <summary>While goals remain; after that the game setting decides.</summary>
     public static bool ShouldWaitForLargerMatches() =>
-        Match3Services.Find<IMatch3GameMode>()?.HasGoalsRemaining() != false || Match3GameSettings.Current.WaitForMatchesInPostGame;
+        Match3Services.Require<IMatch3GameMode>().HasGoalsRemaining() || Match3GameSettings.Current.WaitForMatchesInPostGame;
 
     public void Run()
     {

@@ -121,7 +121,7 @@ public sealed class Match3MatchHandler : MatchHandler
         matchedPiece.SetPieceType(Piece.PieceType.NONE);
         if (comboType == ComboType.DISCO_COMBO)
             matchedPiece.OnBroken(false, Piece.PieceType.NONE, null, null);
-        Match3Services.Find<IPieceCollectionRouting>()?.NotifyComboFormed(matchedPiece.Transform.Position);
+        Match3Services.Require<IPieceCollectionRouting>().NotifyComboFormed(matchedPiece.Transform.Position);
     }
 
     public void CreateBasicPowerup(Tile powerTile, Piece? matchedPiece)

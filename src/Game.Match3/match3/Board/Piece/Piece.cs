@@ -139,8 +139,7 @@ public sealed partial class Piece : Component
         _notifiedMatched = true;
         spawnTile ??= Tile;
         Match3Services.Find<IInGameStats>()?.Increment(MatchedStatName(GetPieceType()), 1);
-        if (Match3Services.Find<IPieceCollectionRouting>() is not { } routing)
-            return;
+        var routing = Match3Services.Require<IPieceCollectionRouting>();
         var info = _reportedInfo ??= new PieceInfo();
         info.PieceType = _pieceType;
         info.ColorType = _colorType;

@@ -253,7 +253,7 @@ public sealed class PieceFactory : Component
             return false;
         if (Piece.IsColorPiece(pieceInfo.PieceType) || pieceInfo.PieceType == Piece.PieceType.COIN)
             return true;
-        if (Match3Services.Find<IMatch3GameMode>()?.IsLevelBeingWon() == true)
+        if (Match3Services.Require<IMatch3GameMode>().IsLevelBeingWon())
             return _pieceInfos.Contains(pieceInfo);
         return Piece.IsPowerup(pieceInfo.PieceType) || pieceInfo.PieceType is Piece.PieceType.POUCH or Piece.PieceType.TREASUREBOTTLE
             || _pieceInfos.Contains(pieceInfo);
@@ -316,5 +316,5 @@ public sealed class PieceFactory : Component
     }
 
     private Piece.PieceType CoinColor() =>
-        Match3Services.Find<IMatch3GameMode>()?.GetCoinColorType() ?? _config?.GetCoinColorType() ?? Piece.PieceType.NONE;
+        Match3Services.Require<IMatch3GameMode>().GetCoinColorType();
 }

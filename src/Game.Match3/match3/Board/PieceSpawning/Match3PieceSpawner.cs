@@ -109,7 +109,7 @@ public sealed class Match3PieceSpawner : PieceSpawner
             TopUp();
     }
 
-    private bool IsRunning() => _initialised && Match3Services.Find<IMatch3GameMode>() is not { IsLoaded: false };
+    private bool IsRunning() => _initialised && Match3Services.Require<IMatch3GameMode>().IsLoaded;
 
     private bool SpawnOne()
     {

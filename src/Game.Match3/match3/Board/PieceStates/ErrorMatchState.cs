@@ -7,8 +7,7 @@ public sealed class ErrorMatchState : PieceState
 
     public override void OnEnter()
     {
-        if (Match3Services.Find<ISoundManager>() is not { } sounds)
-            return;
+        var sounds = Match3Services.Require<ISoundManager>();
         sounds.Stop(SoundDictionary.SWAP_BACK_ID);
         sounds.Play(SoundDictionary.SWAP_BACK_ID, false);
     }

@@ -76,6 +76,7 @@ public sealed class ExplodingPieceState : PieceState
         }
         catch (Exception exception)
         {
+            // The report of a failure must not fail itself: without a game mode it gives -1 reloads.
             var reloadCount = Match3Services.Find<IMatch3GameMode>()?.ReloadCount ?? -1;
             var message = string.Format(CRASH_REPORT_DATA, caller, Piece.GetPieceType());
             Match3Services.Find<ICrashReporter>()?.SendCrashReport(message, reloadCount);

@@ -78,7 +78,7 @@ public sealed class FormingPowerupPieceState : PieceState
         if (IsMasterPiece && DestTile?.Piece is { } master)
         {
             var type = master.GetPieceType();
-            Match3Services.Find<IPieceCollectionRouting>()?.NotifyPowerupFormed(type, 1);
+            Match3Services.Require<IPieceCollectionRouting>().NotifyPowerupFormed(type, 1);
             Match3Services.Find<IInGameStats>()?.Increment(StatDescriptions.GetPowerupCreatedStat(type), 1);
         }
         _doneExpanding = false;

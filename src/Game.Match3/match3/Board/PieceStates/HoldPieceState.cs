@@ -30,7 +30,7 @@ public sealed class HoldPieceState : PieceState
         if (!Piece.IsPowerup(NewPieceType))
             return;
         var oldType = Piece.GetPieceType();
-        Match3Services.Find<IPieceCollectionRouting>()?.NotifyPieceReplacedByPowerup(oldType, Piece.Tile);
+        Match3Services.Require<IPieceCollectionRouting>().NotifyPieceReplacedByPowerup(oldType, Piece.Tile);
         Match3Services.Find<IInGameStats>()?.Increment(Piece.MatchedStatName(oldType), 1);
         Piece.SetPieceType(NewPieceType);
     }

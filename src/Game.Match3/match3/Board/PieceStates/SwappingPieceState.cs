@@ -31,7 +31,7 @@ public sealed class SwappingPieceState : PieceState
     public override void OnExit()
     {
         if (UsedMove)
-            Match3Services.Find<IMatch3GameMode>()?.OnInProgressMoveComplete();
+            Match3Services.Require<IMatch3GameMode>().OnInProgressMoveComplete();
     }
 
     /// <summary>The piece was blown up mid-swap: the partner goes back to its own cell.</summary>
@@ -89,7 +89,7 @@ public sealed class SwappingPieceState : PieceState
             matches.Clear();
         }
         if (TriggerMoveComplete)
-            Match3Services.Find<IMatch3GameMode>()?.OnMoveComplete(dest.Piece, tile.Piece, swappedType);
+            Match3Services.Require<IMatch3GameMode>().OnMoveComplete(dest.Piece, tile.Piece, swappedType);
         if (Match3Services.Find<ITutorialStages>() is { } tutorial)
             tutorial.TriggerNextStage(SwapGameAction, () => Board.Instance?.IsBoardAtRest() ?? true);
     }

@@ -44,7 +44,7 @@ public class Powerup : Component
 
     public static void PlaySfx(string id) => Sounds.TryPlay(id);
 
-    public static void StopSfx(string id) => Match3Services.Find<ISoundManager>()?.Stop(id);
+    public static void StopSfx(string id) => Match3Services.Require<ISoundManager>().Stop(id);
 
     /// <summary>Stops the sound first, so a sound several powerups start at once is heard once.</summary>
     public static void PlaySingleInstanceSfx(string id)

@@ -74,8 +74,8 @@ public sealed class LightbulbObstacle : Obstacle
         }
         foreach (var bulb in _lightbulbs)
             bulb.InitColor(_activeColorPattern[_index]);
-        _registeredWith = Match3Services.Find<IPieceCollectionRouting>();
-        _registeredWith?.AddOnMoveCompleteListener(OnMoveComplete);
+        _registeredWith = Match3Services.Require<IPieceCollectionRouting>();
+        _registeredWith.AddOnMoveCompleteListener(OnMoveComplete);
     }
 
     public override bool BlocksFalling() => true;

@@ -56,8 +56,8 @@ public sealed class MoleBoxObstacle : Obstacle
         AddPart("Front", FrontSprite, ObstacleTemplates.SolidOrder + 2, Vector3.Zero).Transform.LocalScale = size;
         HitIndex = 0;
         HitsRemaining = _moles.Count;
-        _registeredWith = Match3Services.Find<IPieceCollectionRouting>();
-        _registeredWith?.AddOnMoveCompleteListener(OnMoveComplete);
+        _registeredWith = Match3Services.Require<IPieceCollectionRouting>();
+        _registeredWith.AddOnMoveCompleteListener(OnMoveComplete);
     }
 
     public override bool BlocksFalling() => true;

@@ -19,7 +19,7 @@ public sealed class ObstacleSpawnedFlyingGem : FlyingGemToTile
         if (!ReplaceExistingPiece && dest.Piece is { } piece && !piece.IsBeingConsumed() && !piece.IsBeingMatched())
         {
             piece.NotifyMatched();
-            piece.SetColorType(PieceType == Piece.PieceType.COIN ? Match3Services.Find<IMatch3GameMode>()?.GetCoinColorType() ?? Piece.PieceType.NONE : Piece.PieceType.NONE);
+            piece.SetColorType(PieceType == Piece.PieceType.COIN ? Match3Services.Require<IMatch3GameMode>().GetCoinColorType() : Piece.PieceType.NONE);
             piece.SetPieceType(PieceType);
             piece.OnReachedRest();
             piece.ClearNotifyMatchedFlag();

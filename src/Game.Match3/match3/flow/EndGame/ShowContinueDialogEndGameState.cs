@@ -12,6 +12,9 @@ public class ShowContinueDialogEndGameState : EndGameState
     public const string LevelContinueSubsource = "level_continue";
     public const string FreeContinueTutorial = "FreeCoinsForExtraMoves";
 
+    /// <summary>How many of the player's free continues are used up.</summary>
+    public static readonly StoredInt FreeContinuesTaken = new(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT);
+
     private ContinueDialog? _dialog;
     private ContinueData? _continueData;
     private int _continueCost;
@@ -73,7 +76,7 @@ public class ShowContinueDialogEndGameState : EndGameState
         _numMovesToAdd = _mainOffer?.Moves ?? MOVES_TO_RESTORE;
         purchasedOfferId = "";
         IsFreeContinueFromOffer = ProgressionHandler.Existing is { } progression
-            && progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0) < FreeCoinOffers;
+            && FreeContinuesTaken.Read(progression) < FreeCoinOffers;
         if (Manager.GetComponentInChildren<ShowShopEndGameState>(includeInactive: true) is { } shop)
             shop.CurrentContinueCost = _continueCost;
         if (_dialog is null)
@@ -200,9 +203,9 @@ public class ShowContinueDialogEndGameState : EndGameState
     {
         if (ProgressionHandler.Existing is not { } progression)
             return;
-        var seen = progression.GetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0);
+        var seen = FreeContinuesTaken.Read(progression);
         SendFreeOfferSeen();
-        progression.SetInt(StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, seen + 1);
+        FreeContinuesTaken.Write(progression, seen + 1);
     }
 
     private static void SendFreeOfferSeen() => AnalyticsManager.Existing?.SendPromoEventSeen("mainGame", "FreeCoinsForExtraMoves", "");

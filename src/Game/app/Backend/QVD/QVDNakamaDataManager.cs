@@ -13,6 +13,9 @@ public class QVDNakamaDataManager : NakamaDataManager
     public const string ANALYTICS_QUENZA_ID_KEY_NAME = "quenzaID";
     public const string ANALYTICS_SUBSCRIBER_KEY = "ANALYTICS";
     public const string REGISTERED_ANALYTICS_ID_KEY = Game.App.Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA;
+
+    /// <summary>Whether this install's player id reached the server's analytics record.</summary>
+    public static readonly StoredFlag AnalyticsIdRegistered = new(REGISTERED_ANALYTICS_ID_KEY);
     public const string SEASONAL_EVENTS_SUBSCRIBER_KEY = Events2.Event.SUBSCRIBER_KEY;
     public const string TITLE_SCENE_KEY = "TitleScene";
 
@@ -54,14 +57,14 @@ public class QVDNakamaDataManager : NakamaDataManager
     protected override async Task RegisterAnalyticID()
     {
         if (Progression is not { } progression || CloudServiceHandler.Existing is not NakamaHandler { CloudIOService: not null }
-            || progression.GetBool(REGISTERED_ANALYTICS_ID_KEY, false))
+            || AnalyticsIdRegistered.Read(progression))
             return;
         var facade = CloudServiceHandler.Existing;
         AnalyticsManager.Existing?.SendSyncId("new_game", facade.GetUserId() + "_" + facade.GetUsername());
         var data = "{\"id\": " + JsonConvert.ToString(GetPlayerID(progression)) + "}";
         var info = new StorageObjectInfo(ANALYTICS_SUBSCRIBER_KEY, ANALYTICS_COLLECTION_NAME, ANALYTICS_QUENZA_ID_KEY_NAME, "", data, -1, -1);
         if (await SaveAndConfirmAsync([info], false, true))
-            progression.SetBool(REGISTERED_ANALYTICS_ID_KEY, true);
+            AnalyticsIdRegistered.Write(progression, true);
     }
 
     /// <summary>Another player's public profile record read from the server, or none when it has none or the read fails.</summary>

@@ -10,14 +10,8 @@ public sealed partial class GlobalLeaderboardManager
     {
         if (!_initialized || Status == SyncStatus.SYNCING)
             return;
-        if (CloudServiceHandler.Existing is not { } cloud)
-        {
-            Status = SyncStatus.NOT_SYNCED;
-            OnlineState = CloudServiceHandler.OnlineState.OFFLINE;
-            return;
-        }
         Status = SyncStatus.SYNCING;
-        OnlineState = await cloud.HasInternetConnectionAsync();
+        OnlineState = await Cloud.HasInternetConnectionAsync();
         if (OnlineState == CloudServiceHandler.OnlineState.OFFLINE)
         {
             Status = SyncStatus.NOT_SYNCED;
@@ -71,11 +65,11 @@ public sealed partial class GlobalLeaderboardManager
     public async Task RefreshLeaderboardInfos(string leaderboardId, bool onlyFriends)
     {
         var table = Table(onlyFriends);
-        if (Status == SyncStatus.SYNCING || CloudServiceHandler.Existing is not { } cloud || OnlineState == CloudServiceHandler.OnlineState.OFFLINE
+        if (Status == SyncStatus.SYNCING || OnlineState == CloudServiceHandler.OnlineState.OFFLINE
             || !table.TryGetValue(leaderboardId, out var board) || board.Status == SyncStatus.SYNCING)
             return;
         board.Status = SyncStatus.SYNCING;
-        if (await cloud.HasInternetConnectionAsync() == CloudServiceHandler.OnlineState.OFFLINE)
+        if (await Cloud.HasInternetConnectionAsync() == CloudServiceHandler.OnlineState.OFFLINE)
         {
             board.Status = SyncStatus.NOT_SYNCED;
             return;
@@ -86,9 +80,9 @@ public sealed partial class GlobalLeaderboardManager
     }
 
     /// <summary>The top rows of a board (of the player's friends when asked), or none when they cannot be read.</summary>
-    public static async Task<List<LeaderboardInfo>?> FetchLeaderboardInfos(string leaderboardId, CancellationToken cancellationToken, bool onlyFriends)
+    private async Task<List<LeaderboardInfo>?> FetchLeaderboardInfos(string leaderboardId, CancellationToken cancellationToken, bool onlyFriends)
     {
-        if (CloudServiceHandler.Existing?.LeaderboardService is not { } service)
+        if (Cloud.LeaderboardService is not { } service)
             return null;
         try
         {
@@ -110,16 +104,16 @@ public sealed partial class GlobalLeaderboardManager
     }
 
     /// <summary>The player's row; a default row of rank 0 when the server holds none. None only when the read cannot be made.</summary>
-    public static async Task<LeaderboardInfo?> FetchUserLeaderboardInfo(string leaderboardId, CancellationToken cancellationToken)
+    private async Task<LeaderboardInfo?> FetchUserLeaderboardInfo(string leaderboardId, CancellationToken cancellationToken)
     {
-        if (CloudServiceHandler.Existing is not { LeaderboardService: { } service } cloud)
+        if (Cloud.LeaderboardService is not { } service)
             return null;
         try
         {
             if (await service.GetUserLeaderboardInfoAsync(leaderboardId, cancellationToken) is { } row)
                 return row;
             Log.Warning(LogCode + "Could not find user's data for leaderboard " + leaderboardId + ". Setting to default values");
-            return new LeaderboardInfo("0", cloud.GetUsername(), cloud.GetUserId(), "0", "0", LeaderboardInfo.DEFAULT_METADATA_STRING);
+            return new LeaderboardInfo("0", Cloud.GetUsername(), Cloud.GetUserId(), "0", "0", LeaderboardInfo.DEFAULT_METADATA_STRING);
         }
         catch (OperationCanceledException)
         {
@@ -133,11 +127,11 @@ public sealed partial class GlobalLeaderboardManager
         }
     }
 
-    private static async Task<bool> PostJoin(LeaderboardPostPayload join)
+    private async Task<bool> PostJoin(LeaderboardPostPayload join)
     {
         try
         {
-            await CloudServiceHandler.Existing!.LeaderboardService!.UpdateLeaderboardAsync(join.LeaderboardId, join.Score, join.Metadata);
+            await Cloud.LeaderboardService!.UpdateLeaderboardAsync(join.LeaderboardId, join.Score, join.Metadata);
             return true;
         }
         catch (Exception exception)

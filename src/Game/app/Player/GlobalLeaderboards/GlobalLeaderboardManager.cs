@@ -33,6 +33,9 @@ public sealed partial class GlobalLeaderboardManager : MonoBehaviourSingleton<Gl
 
     public float TimeBeforeRetrySeconds { get; set; } = 3;
 
+    /// <summary>The game-server client the boards are read from and posted to; handed in before the manager wakes.</summary>
+    public CloudServiceHandler Cloud { get; set; } = null!;
+
     public SyncStatus Status { get; set; } = SyncStatus.NONE;
 
     public CloudServiceHandler.OnlineState OnlineState { get; set; } = CloudServiceHandler.OnlineState.OFFLINE;
@@ -51,7 +54,7 @@ public sealed partial class GlobalLeaderboardManager : MonoBehaviourSingleton<Gl
                 _boards.TryAdd(id, new GlobalLeaderboardData());
             foreach (var id in allFriendLeaderboardIds ?? [])
                 _friendBoards.TryAdd(id, new GlobalLeaderboardData());
-            if (CloudServiceHandler.Existing?.LeaderboardService is NakamaLeaderboardManager service)
+            if (Cloud.LeaderboardService is NakamaLeaderboardManager service)
                 service.RefreshLeaderboardAction += RefreshLeaderboards;
             _initialized = true;
         }
@@ -74,7 +77,7 @@ public sealed partial class GlobalLeaderboardManager : MonoBehaviourSingleton<Gl
     /// <summary>Posts the score, renews the board (global, then friends) and tells the listeners. A failed post fails the task.</summary>
     public async Task UpdateLeaderboardAsync(string id, int score, string? metadata)
     {
-        if (CloudServiceHandler.Existing?.LeaderboardService is not { } service)
+        if (Cloud.LeaderboardService is not { } service)
             return;
         await service.UpdateLeaderboardAsync(id, score, metadata);
         await RefreshLeaderboardInfos(id, false);
@@ -101,7 +104,7 @@ public sealed partial class GlobalLeaderboardManager : MonoBehaviourSingleton<Gl
 
     protected override void OnDestroy()
     {
-        if (CloudServiceHandler.Existing?.LeaderboardService is NakamaLeaderboardManager service)
+        if (Cloud.LeaderboardService is NakamaLeaderboardManager service)
             service.RefreshLeaderboardAction -= RefreshLeaderboards;
         _cancellation?.Cancel();
         base.OnDestroy();

@@ -1,5 +1,6 @@
 using Common;
 using Engine.Logging;
+using Engine.Threading;
 using Match3;
 
 namespace Game.App;
@@ -32,7 +33,7 @@ public partial class QVDProgressionHandler : ILevelResultOwner
         foreach (var listener in _levelResultListeners)
             TellListener(listener, result);
         SaveImmediately();
-        SaveStatsRecord();
+        SaveStatsToCloud().Forget("the level result's STATS save");
         Log.Info($"[Progression] Level {result.Level} {(result.Won ? "won" : "lost")}: {result.Stars} star(s), {result.Lives} life back, "
             + $"{(result.Won ? result.Coins : 0)} coins due, {result.MovesLeft} moves left, {result.BoostersUsed} boosts used; saved");
     }

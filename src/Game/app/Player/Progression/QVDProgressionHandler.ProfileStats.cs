@@ -64,7 +64,7 @@ public partial class QVDProgressionHandler : IFashionProgression
             DecorCollected = GetProfileStatValue(ProfileStatType.ITEMS_1_COLLECTED),
             CashSpent = GetProfileStatValue(ProfileStatType.CURRENCY_2_SPENT),
             EventsCompleted = GetProfileStatValue(ProfileStatType.EVENTS_COMPLETED),
-            CrownScore = GetInt(FashionCrownsKey, 0),
+            CrownScore = GetExperience(),
         };
     }
 }

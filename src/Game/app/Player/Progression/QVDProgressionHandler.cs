@@ -14,11 +14,15 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     private const string Match3Mode = "Match3";
 
     /// <summary>The player's crowns (experience), kept by the fashion meta-game.</summary>
-    public const string FashionCrownsKey = Fashion.FashionCrownReward.SAVE_KEY;
+    private static StoredInt Crowns => Fashion.FashionCrownReward.Crowns;
 
     private int? _match3LevelsCompleted;
     private int? _randomModeLevelsCompleted;
     private UnlockDescriptionsScriptableObject? _unlockDescriptions;
+    private BalanceLedger? _ledger;
+
+    /// <summary>The changes of the cloud record's balances that the server's copy may not hold yet.</summary>
+    public BalanceLedger Ledger => _ledger ??= new BalanceLedger(this);
 
     /// <summary>When each main-menu feature opens; the content's "UnlockDescriptions" unless set.</summary>
     public UnlockDescriptionsScriptableObject UnlockDescriptions
@@ -61,14 +65,14 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     public override void AddExperience(int amount)
     {
         var previous = GetExperience();
-        SetInt(FashionCrownsKey, previous + amount);
+        Crowns.Write(this, previous + amount);
         RewardRoadManager.Existing?.ProgressUpdated();
         GlobalLeaderboardManager.Existing?.UpdateLeaderboardAsync(Game.Backend.QVDNakamaLeaderboardManager.CrownBoardId, GetExperience(), null)
             .Forget("the crown board post");
         AnalyticsManager.Existing?.SendCollectionScoreChanged(amount, previous, previous + amount);
     }
 
-    public override int GetExperience() => GetInt(FashionCrownsKey, 0);
+    public override int GetExperience() => Crowns.Read(this);
 
     public override int GetViewBonus() => ViewBonusReward.GetViewBonus(this);
 
@@ -118,6 +122,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         var store = CreateProgressionFileStore();
         store.Load();
         UseStore(store);
+        BalanceJournal = Ledger;
     }
 
     /// <summary>Logs the bug and reports it to the crash reporter as a handled error.</summary>
@@ -132,12 +137,5 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
         base.BreadcrumbBug(name, metadata);
         Runtime.Singletons.Get<Platform.CrashReporting.ICrashReporter>()?.LeaveBreadcrumb(name,
             metadata?.ToDictionary(static p => p.Key, static p => (object?)p.Value), Platform.CrashReporting.BreadcrumbType.Manual);
-    }
-
-    private void SaveStatsRecord()
-    {
-        if (CloudServiceHandler.CurrentCloudIO is not { } cloud)
-            return;
-        cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY]).Forget("the progression handler's STATS save");
     }
 }

@@ -6,7 +6,7 @@ namespace Game.App;
 
 /// <summary>The "STATS" subscriber of the cloud save: the records "metadata" (progress and balances) and "profile" (public
 /// statistics) of the collection "stats", built from the progression store and written back into it when pulled.</summary>
-public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
+public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager, IMergedCloudRecords
 {
     public const string PROFILE_COLLECTION_NAME = STATS_COLLECTION_NAME;
     public const string PROFILE_KEY_NAME = "profile";
@@ -29,12 +29,32 @@ public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager
 
     public override List<StorageObjectInfo> GetStorageObjectInfos(bool includeData, bool checkDiff = true) => [Metadata(includeData), Profile(includeData)];
 
+    /// <summary>A pulled "metadata" record replaces the device's values (the cloud save merges it through <see cref="Merge"/>).</summary>
     public override void UpdateLocalSaveData(string dataKey, string? jsonData, bool isReload = false)
     {
         if (Store is not { } store || string.IsNullOrEmpty(jsonData))
             return;
-        if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled)
-            VelmoraMatchMetaData.Over(store, pulled)?.WriteTo(store);
+        if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled && VelmoraMatchMetaData.Over(store, pulled) is { } record)
+            store.Ledger.WithoutRecording(() => record.WriteTo(store));
+    }
+
+    /// <summary>"metadata" is merged; "profile" is built from the store and only written.</summary>
+    public bool IsMerged(string dataKey) => !IsProfile(dataKey);
+
+    public bool IsNewerThanKnown(string dataKey, string? serverJson) =>
+        !IsProfile(dataKey) && Read<JObject>(serverJson)?[nameof(VelmoraMatchMetaData.DataVersion)] is { Type: JTokenType.Integer } version
+        && (long)version > PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION;
+
+    public void Merge(string dataKey, string? serverJson, string accountId)
+    {
+        if (Store is { } store && !IsProfile(dataKey) && Read<JObject>(serverJson) is { } pulled)
+            StatsRecordMerge.Pull(store, pulled, accountId);
+    }
+
+    public void OnWritten(string dataKey, string data, string accountId)
+    {
+        if (Store is { } store && !IsProfile(dataKey) && Read<JObject>(data) is { } written)
+            store.Ledger.Written(VelmoraMatchMetaData.MarksOf(written), accountId);
     }
 
     public override void ResolveReloadNoRemoteData(string dataKey)

@@ -40,6 +40,9 @@ public sealed record VelmoraMatchMetaData
     public Fashion.AvatarCreationTutorialSaveData? AvatarCreationTutorialSaveData { get; init; }
     public string? DailyGiftLastClaim { get; init; }
 
+    /// <summary>For each device of the account, the number of its last balance change this record holds (see <see cref="BalanceLedger"/>).</summary>
+    public Dictionary<string, int>? LedgerMarks { get; init; }
+
     /// <summary>The record of the store as it is now.</summary>
     public static VelmoraMatchMetaData From(QVDProgressionHandler store) => new()
     {
@@ -50,24 +53,39 @@ public sealed record VelmoraMatchMetaData
         NumsLives = store.GetNumLives(),
         LivesRegenStartTime = store.GetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, "0"),
         OneTimePurchases = store.GetOneTimePurchases(),
-        NumZintos = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_2, 0),
-        NumCrowns = store.GetInt(QVDProgressionHandler.FashionCrownsKey, 0),
-        ViewBonus = store.GetInt(ViewBonusReward.SAVE_KEY, 0),
-        Keys = store.GetInt(Common.StatDescriptions.NUM_CURRENCY_4, 0),
+        NumZintos = store.GetCurrency2(),
+        NumCrowns = store.GetExperience(),
+        ViewBonus = ViewBonusReward.ViewBonus.Read(store),
+        Keys = store.GetCurrency4(),
         InventoryData = VelmoraInventoryData.From(store),
         BonusWinStreak = store.GetBonusWinStreak(),
         TotalWinStreak = store.GetTotalWinStreak(),
         X2MultiplierEndTime = store.GetString(Common.StatDescriptions.X2_MULTIPLIER_END_TIME, "0"),
         RandomModeData = VelmoraRandomModeData.From(store),
         CompletedTutorials = TutorialManager.Instance?.GetAllTutorialsCompleted(),
-        NumFreeCoinsOffer = store.GetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, 0),
+        NumFreeCoinsOffer = Match3.ShowContinueDialogEndGameState.FreeContinuesTaken.Read(store),
         LastPlayerSurveySeen = store.GetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, -1),
-        RegisteredNakamaIDToQuenza = store.GetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, false),
+        RegisteredNakamaIDToQuenza = Game.Backend.QVDNakamaDataManager.AnalyticsIdRegistered.Read(store),
         AreAdsDisabled = UnityAdsBase.GetDisableInterstitialsBecauseIAP(),
         RewardRoadData = RewardRoadSaveData.Read(store),
         AvatarCreationTutorialSaveData = Fashion.AvatarCreationTutorialSaveData.Read(store),
-        DailyGiftLastClaim = store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, ""),
+        DailyGiftLastClaim = DailyGiftDialogController.LastClaim.Read(store),
+        LedgerMarks = store.Ledger.Marks(),
     };
+
+    /// <summary>The marks of a pulled record; none when it has none or they do not read.</summary>
+    public static Dictionary<string, int>? MarksOf(JObject pulled)
+    {
+        try
+        {
+            return pulled[nameof(LedgerMarks)]?.ToObject<Dictionary<string, int>>();
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        {
+            Engine.Logging.Log.Warning("[STATS] the marks of a pulled metadata record do not read: " + exception.Message);
+            return null;
+        }
+    }
 
     /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
     /// device's values. None when the pulled fields do not fit the record.</summary>
@@ -100,8 +118,8 @@ public sealed record VelmoraMatchMetaData
         store.SetString(Common.StatDescriptions.LIVES_REGEN_START_TIME, LivesRegenStartTime ?? "0");
         store.SetString(Common.StatDescriptions.ONE_TIME_PURCHASES, OneTimePurchases ?? "");
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_2, NumZintos);
-        store.SetInt(QVDProgressionHandler.FashionCrownsKey, NumCrowns);
-        store.SetInt(ViewBonusReward.SAVE_KEY, ViewBonus);
+        Fashion.FashionCrownReward.Crowns.Write(store, NumCrowns);
+        ViewBonusReward.ViewBonus.Write(store, ViewBonus);
         store.SetInt(Common.StatDescriptions.NUM_CURRENCY_4, Keys);
         InventoryData?.WriteTo(store);
         store.SetInt(Common.StatDescriptions.BONUS_WIN_STREAK, BonusWinStreak);
@@ -114,23 +132,27 @@ public sealed record VelmoraMatchMetaData
         RandomModeData?.WriteTo(store);
         if (!string.IsNullOrEmpty(CompletedTutorials))
             TutorialManager.Instance?.SetAllTutorialsCompleted(CompletedTutorials);
-        store.SetInt(Match3.StatDescriptions.FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT, NumFreeCoinsOffer);
+        Match3.ShowContinueDialogEndGameState.FreeContinuesTaken.Write(store, NumFreeCoinsOffer);
         store.SetInt(Config.StatDescriptions.LAST_PLAYERSURVEY_SEEN_KEY, LastPlayerSurveySeen);
-        store.SetBool(Config.StatDescriptions.REGISTERED_NAKAMA_ID_TO_QUENZA, RegisteredNakamaIDToQuenza);
+        Game.Backend.QVDNakamaDataManager.AnalyticsIdRegistered.Write(store, RegisteredNakamaIDToQuenza);
         UnityAdsBase.ToggleDisableInterstitialsBecauseIAP(AreAdsDisabled);
         (RewardRoadData ?? new RewardRoadSaveData()).WriteTo(store);
         if (AvatarCreationTutorialSaveData is { Complete: true } created)
             created.Write(store);
         // The later day wins, so a restored record never pays a day's gift twice.
-        if (string.CompareOrdinal(DailyGiftLastClaim ?? "", store.GetString(DailyGiftDialogController.LAST_CLAIM_KEY, "")) > 0)
-            store.SetString(DailyGiftDialogController.LAST_CLAIM_KEY, DailyGiftLastClaim);
+        if (string.CompareOrdinal(DailyGiftLastClaim ?? "", DailyGiftDialogController.LastClaim.Read(store)) > 0)
+            DailyGiftDialogController.LastClaim.Write(store, DailyGiftLastClaim);
     }
 
     public bool Equals(VelmoraMatchMetaData? other) =>
         other is not null && Compared().Equals(other.Compared()) && Equals(InventoryData, other.InventoryData) && Equals(RandomModeData, other.RandomModeData)
-        && SameRoad(RewardRoadData, other.RewardRoadData);
+        && SameRoad(RewardRoadData, other.RewardRoadData) && SameMarks(LedgerMarks, other.LedgerMarks);
 
     public override int GetHashCode() => HashCode.Combine(Compared(), InventoryData, RandomModeData);
+
+    // Absent marks are no marks.
+    private static bool SameMarks(Dictionary<string, int>? a, Dictionary<string, int>? b) =>
+        (a ?? []).Count == (b ?? []).Count && (a ?? []).All(mark => b!.TryGetValue(mark.Key, out var other) && other == mark.Value);
 
     // An absent road is stored as an empty one, so the two compare equal.
     private static bool SameRoad(RewardRoadSaveData? a, RewardRoadSaveData? b)

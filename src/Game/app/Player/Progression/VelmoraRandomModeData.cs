@@ -6,8 +6,6 @@ namespace Game.App;
 /// started. The three level counts are kept for the record's shape only: written as 0, never read.</summary>
 public sealed record VelmoraRandomModeData
 {
-    public const string StartedRandomModeKey = Config.StatDescriptions.GAME_MODE + "_" + Common.StatDescriptions.STARTED_RANDOM_MODE;
-
     public int RandomLevel { get; init; }
     public int Match3StartedRandomMode { get; init; }
     public int PreviousRandomModeLevelsCompleted { get; init; }
@@ -18,10 +16,10 @@ public sealed record VelmoraRandomModeData
     public static VelmoraRandomModeData From(ProgressionHandler store) => new()
     {
         RandomLevel = store.ContainsKey(nameof(PropertyBasedProgressionHandler.RandomLevel)) ? store.GetRandomLevel() : 0,
-        Match3StartedRandomMode = store.GetInt(StartedRandomModeKey, 0),
+        Match3StartedRandomMode = store.GetStartedRandomMode(Config.StatDescriptions.GAME_MODE) ? 1 : 0,
     };
 
     /// <summary>Writes whether random mode has started; the offered level stays the store's own roll, rolled anew after each
     /// won random level.</summary>
-    public void WriteTo(ProgressionHandler store) => store.SetInt(StartedRandomModeKey, Match3StartedRandomMode);
+    public void WriteTo(ProgressionHandler store) => store.SetStartedRandomMode(Config.StatDescriptions.GAME_MODE, Match3StartedRandomMode == 1);
 }

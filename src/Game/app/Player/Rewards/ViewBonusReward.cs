@@ -9,6 +9,9 @@ public sealed class ViewBonusReward : QuantityReward
     public const string REWARD_TYPE = "ViewBonusReward";
     public const string SAVE_KEY = "ViewBonus";
 
+    /// <summary>The views the player's contest entries get on top of the votes.</summary>
+    public static readonly StoredInt ViewBonus = new(SAVE_KEY);
+
     public override string GetRewardType() => REWARD_TYPE;
 
     public override EventRewardParameter GetEventRewardParameter() => new(EventRewardType.None, Quantity);
@@ -19,12 +22,12 @@ public sealed class ViewBonusReward : QuantityReward
     {
         if (ProgressionHandler.Instance is not { } store)
             return;
-        store.SetInt(SAVE_KEY, GetViewBonus(store) + Quantity);
+        ViewBonus.Write(store, GetViewBonus(store) + Quantity);
         Events2.VotingEvent.ApplyViewBonusToEntries(Quantity);
         Engine.Logging.Log.Info($"[ViewBonus] +{Quantity} from {source}/{subsource}");
     }
 
-    public static int GetViewBonus(ProgressionHandler store) => store.GetInt(SAVE_KEY, 0);
+    public static int GetViewBonus(ProgressionHandler store) => ViewBonus.Read(store);
 
     public override string? GetRemoteSaveSubscriberKey() => ProgressionDataCloudIOManager.SUBSCRIBER_KEY;
 

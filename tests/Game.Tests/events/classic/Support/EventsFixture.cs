@@ -34,6 +34,13 @@ public sealed class EventsFixture : IDisposable
 
     public DateTime Now => EventClock.Now;
 
+    /// <summary>Adds the events' presentation data as the game configures it, reading this fixture's events.</summary>
+    public EventPresentation AddEventPresentation() => new GameObject("Presentation").AddComponent<EventPresentation>(presentation =>
+    {
+        presentation.Events = Events;
+        EventPresentationAssets.Configure(presentation);
+    });
+
     /// <summary>Moves the game clock (and the device clock) forward without stepping frames.</summary>
     public void Advance(TimeSpan by)
     {
@@ -94,13 +101,16 @@ public sealed class EventsFixture : IDisposable
         Host.Runtime.MakeCurrent();
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         Stats = new GameObject("Stats").AddComponent<InGameStats>().StatsCache;
-        new GameObject("Clock").AddComponent<TimeSync>();
-        new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
+        var clock = new GameObject("Clock").AddComponent<TimeSync>();
+        var remote = new GameObject("RemoteEvents").AddComponent<RemoteEventRemoteConfig>();
         Host.Runtime.Singletons.Register<IEventPresentation>(Presentation);
         Presentation.Icons.Clear();
         Presentation.RewardDialogs.Clear();
         Events = new GameObject("Events").AddComponent<EventManager>(manager =>
         {
+            manager.Progression = Progression;
+            manager.Clock = clock;
+            manager.RemoteEvents = remote;
             manager.LocalEventsAsset = "";
             manager.Families.Add(LevelGoalEventFamily.Create());
             manager.Families.Add(TestEventDefinition.Family());

@@ -25,15 +25,19 @@ public sealed class ContestDevice : IDisposable
         Runtime.Singletons.Register<IRemoteConfigService>(service);
         new GameObject("RemoteConfig").AddComponent<RemoteConfigHandler>().EnableChecking(true);
         new GameObject("Clock").AddComponent<TimeSync>();
-        new GameObject("Schedules").AddComponent<EventScheduleManager>();
         var events = new GameObject("EventsManager").AddComponent<EventsManager>();
+        var schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>(s => s.Manager = events);
         Bonuses = events.GameObject.AddComponent<ZelpAndZadoBonusCalculator>();
         Bonuses.Draw = () => 99;
         Contest = events.AddEvent<VotingEvent>(plan.Type);
         Contest.AnalyticSource = "zelpNZado";
         Contest.BonusCalculator = Bonuses;
         Contest.StateChanged += (_, state) => _states.Add(state);
-        Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>();
+        Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>(s =>
+        {
+            s.Events = events;
+            s.Schedules = schedules;
+        });
         Startup.LeaderboardEventBonusCalculators.Add(Bonuses);
         Ballots = new GameObject("Ballots").AddComponent<VotingEventAllBallotsManager>();
         Reminders = new GameObject("Reminders").AddComponent<VotingEventReminderManager>();

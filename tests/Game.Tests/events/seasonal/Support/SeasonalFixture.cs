@@ -100,10 +100,14 @@ public sealed class SeasonalFixture : IDisposable
         new GameObject("RemoteConfig").AddComponent<RemoteConfigHandler>().EnableChecking(true);
         Progression = new GameObject("Progression").AddComponent<TestProgressionHandler>();
         new GameObject("Clock").AddComponent<TimeSync>();
-        Schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>();
         Events = new GameObject("EventsManager").AddComponent<EventsManager>();
+        Schedules = new GameObject("Schedules").AddComponent<EventScheduleManager>(s => s.Manager = Events);
         _addEvents(Events);
-        Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>();
+        Startup = new GameObject("EventInitialization").AddComponent<EventInitialization>(s =>
+        {
+            s.Events = Events;
+            s.Schedules = Schedules;
+        });
         Host.Step();
         Service.Answer(ConfigOrigin.Remote, _remote);
         Host.Step();

@@ -10,11 +10,7 @@ namespace Common;
 /// A deletion that failed, or was cut off by a restart, shows the failed page, which tries again or keeps the account.</summary>
 public class AccountDeletionDialogController : BasePopupDialogController
 {
-    public const string DELETE_STATUS_KEY = OstraNakama.NakamaAuthenticator.DELETE_STATUS_KEY;
     public const string DELETE_KEY = "DELETE";
-    public const int STATUS_NONE = 0;
-    public const int STATUS_IN_PROGRESS = 1;
-    public const int STATUS_SUCCESS = OstraNakama.NakamaAuthenticator.DELETE_STATUS_SUCCESS;
 
     private Color _startButtonTextColor;
     private Color _uninteractableButtonTextColor;
@@ -53,14 +49,12 @@ public class AccountDeletionDialogController : BasePopupDialogController
     {
         if (ProgressionHandler.Existing is not { } store)
             return;
-        if (!store.ContainsKey(DELETE_STATUS_KEY))
-            store.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
-        switch (store.GetInt(DELETE_STATUS_KEY, STATUS_NONE))
+        switch (AccountDeletionProgress.Read(store))
         {
-            case STATUS_SUCCESS:
+            case AccountDeletionProgress.DONE:
                 ShowPage(DeletionSuccessPage);
                 break;
-            case STATUS_IN_PROGRESS:
+            case AccountDeletionProgress.IN_PROGRESS:
                 ShowPage(DeletionFailedPage ?? DeletionInProgressPage);
                 break;
             default:
@@ -86,7 +80,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
             if (InputFieldIcon is not null)
                 InputFieldIcon.Sprite = canDelete ? CanDeleteSprite : CannotDeleteSprite;
         }
-        else if (IsInProgressPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) == STATUS_SUCCESS)
+        else if (IsInProgressPageShown && ProgressionHandler.Existing is { } store && AccountDeletionProgress.Read(store) == AccountDeletionProgress.DONE)
         {
             ShowPage(DeletionSuccessPage);
         }
@@ -101,7 +95,8 @@ public class AccountDeletionDialogController : BasePopupDialogController
         if (InputField?.Text != DELETE_KEY)
             return;
         ShowPage(DeletionInProgressPage);
-        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_IN_PROGRESS);
+        if (ProgressionHandler.Existing is { } store)
+            AccountDeletionProgress.Started(store);
         if (CloudServiceHandler.Existing is { } server)
         {
             if (server.AuthenticationService is { } auth)
@@ -121,7 +116,8 @@ public class AccountDeletionDialogController : BasePopupDialogController
     /// <summary>The failed page's give-up: nothing was deleted, the player keeps playing on the account.</summary>
     public void OnGiveUpDeletion()
     {
-        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
+        if (ProgressionHandler.Existing is { } store)
+            AccountDeletionProgress.Cleared(store);
         if (CloudServiceHandler.Existing?.AuthenticationService is { AuthStatus: AuthStatus.DELETING } auth)
             auth.AuthStatus = AuthStatus.NONE;
         ShowPage(AccountDeletionPage);
@@ -130,7 +126,8 @@ public class AccountDeletionDialogController : BasePopupDialogController
 
     public void OnExitSuccessPage()
     {
-        ProgressionHandler.Existing?.SetInt(DELETE_STATUS_KEY, STATUS_NONE);
+        if (ProgressionHandler.Existing is { } store)
+            AccountDeletionProgress.Cleared(store);
         Log.Warning("[AccountDeletionDialogController] Reloading game as if it was a fresh install");
         ResetPlayerPrefs(false);
         CloudServiceHandler.Existing?.Reset();
@@ -143,7 +140,7 @@ public class AccountDeletionDialogController : BasePopupDialogController
 
     protected override void OnApplicationQuit()
     {
-        if (IsSuccessPageShown && ProgressionHandler.Existing?.GetInt(DELETE_STATUS_KEY, STATUS_NONE) == STATUS_SUCCESS)
+        if (IsSuccessPageShown && ProgressionHandler.Existing is { } store && AccountDeletionProgress.Read(store) == AccountDeletionProgress.DONE)
             ResetPlayerPrefs(true);
     }
 

@@ -112,6 +112,17 @@ public partial class BasePopupDialogController : Component
             DestroyDialog(false);
     }
 
+    /// <summary>The back key on this dialog as the topmost one: presses its close button when it has one (nothing while that
+    /// button is hidden or switched off, as a tap could not press it either), else closes it. A dialog whose way out is another
+    /// button, or that owes its caller an answer, gives that answer here instead.</summary>
+    public virtual void Dismiss()
+    {
+        if (CloseButton is null)
+            CloseDialog();
+        else
+            CloseButton.Press();
+    }
+
     /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input.</summary>
     public virtual void HideDialog()
     {
@@ -198,11 +209,14 @@ public partial class BasePopupDialogController : Component
             CloseButton.Interactable = interactable;
     }
 
-    /// <summary>A dialog destroyed while showing uncounts itself, so the popup queue's count of open dialogs stays balanced.</summary>
+    /// <summary>A dialog destroyed while showing uncounts itself, so the popup queue's count of open dialogs stays balanced, and
+    /// leaves the navigation stack, so that a dialog gone without closing does not stay its top.</summary>
     protected override void OnDestroy()
     {
         if (IsDialogShowing)
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
+        if (_navigationNode is not null)
+            NavigationStack.Instance?.OnUndone(_navigationNode);
         PopCurrencyBar();
         _onOpenDialog = null;
         _onHideDialog = null;

@@ -95,7 +95,7 @@ public class InGameOutOfLivesDialogController : BasePopupDialogController
         Dismiss();
     }
 
-    public virtual void Dismiss()
+    public override void Dismiss()
     {
         HideDialog();
         OnOpenCallback?.Invoke();

@@ -76,6 +76,15 @@ public class MessageDialogController : BasePopupDialogController, IMessageDialog
 
     public void Destroy() => Destroy(GameObject);
 
+    /// <summary>The back key answers as the close button does when the dialog shows one, else as its confirm button, its only way out.</summary>
+    public override void Dismiss()
+    {
+        if (CloseButton is { GameObject.ActiveSelf: true })
+            base.Dismiss();
+        else
+            ConfirmButton?.Press();
+    }
+
     public void Confirm()
     {
         SoundManager.SoundManager.TryPlay(SoundManager.ButtonSound.CLICK_SFX);

@@ -9,7 +9,7 @@ using SoundType = SoundManager.SoundManager.SoundType;
 
 namespace Common;
 
-/// <summary>The in-level settings menu: opened by the HUD's settings button or the back key (Escape), it pauses the board while
+/// <summary>The in-level settings menu: opened by the HUD's settings button or the back key (Escape) when no popup is open over the level, it pauses the board while
 /// its column of buttons (sound and music mute toggles, Quit) flies out of the settings button one after another, each
 /// overshooting a little further; the settings button or the back key flies them back and closes it.
 /// Quit's confirmation says what quitting costs (a life, a win streak, an event's progress) before the level's quit callback runs.</summary>
@@ -165,13 +165,19 @@ public sealed partial class InGameSettingsMenuController : Component
 
     protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
+    /// <summary>The back key closes the open menu; else it leaves a popup open over the level (a quick shop, the shop it opened);
+    /// else it opens the menu. The end-of-level dialogs keep it from doing any of these.</summary>
     protected override void Update()
     {
         if (!Input.BackPressed || _quitting || BackKeyPress.IsHeld(Runtime))
             return;
         if (IsOpen)
-            OnCloseSettings();
-        else if (BackKeyAllowed())
+        {
+            if (BackKeyPress.TryClaim(Runtime))
+                OnCloseSettings();
+            return;
+        }
+        if (BackKeyAllowed() && !DialogBackKey.AnswerTopDialog(Runtime, "Level") && BackKeyPress.TryClaim(Runtime))
             OnOpenSettings();
     }
 

@@ -9,11 +9,25 @@ public sealed class DialogBackKey : Component
 {
     public BasePopupDialogController? Dialog { get; set; }
 
-    /// <summary>How the dialog is left; closing unless set.</summary>
+    /// <summary>How the dialog is left; the dialog's own <see cref="BasePopupDialogController.Dismiss"/> unless set.</summary>
     public Action? Back { get; set; }
 
     /// <summary>True while something else answers the key (a focused text field restores its text instead).</summary>
     public Func<bool> Blocked { get; set; } = () => false;
+
+    /// <summary>Gives the press to the topmost open dialog, if there is one: a dialog with its own back key answers it itself, any
+    /// other is dismissed once it takes input. True when a dialog is open, so that nothing under it answers the press.</summary>
+    public static bool AnswerTopDialog(Runtime runtime, string logTag)
+    {
+        if (NavigationStack.Instance?.Peek() is not DialogNavigationNode { Dialog: { } dialog })
+            return false;
+        if (dialog.GetComponent<DialogBackKey>() is null && dialog.IsReadyForInput && BackKeyPress.TryClaim(runtime))
+        {
+            Engine.Logging.Log.Info("[" + logTag + "] Back key leaves " + dialog.GameObject.Name);
+            dialog.Dismiss();
+        }
+        return true;
+    }
 
     protected override void Update()
     {
@@ -22,6 +36,6 @@ public sealed class DialogBackKey : Component
         if (NavigationStack.Instance?.Peek() is DialogNavigationNode top && top.Dialog != dialog)
             return;
         if (BackKeyPress.TryClaim(Runtime))
-            (Back ?? dialog.CloseDialog)();
+            (Back ?? dialog.Dismiss)();
     }
 }

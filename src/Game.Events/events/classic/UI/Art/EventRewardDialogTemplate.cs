@@ -32,6 +32,7 @@ public static class EventRewardDialogTemplate
         dialog.EventTitleText = shell.Title;
         dialog.RewardText = shell.Count;
         dialog.RewardString = "You won {0} rewards!";
+        dialog.OneRewardString = "You won 1 reward!";
         dialog.FlyingLayer = shell.Flying;
         dialog.DialogShowSfx = "level_complete_dialog";
         dialog.AcceptRewardSfx = "gacha_click_rewards";

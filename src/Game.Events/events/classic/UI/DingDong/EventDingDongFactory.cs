@@ -20,6 +20,12 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
     public bool UseCommaInAmounts { get; set; } = true;
     public List<Reward> DingDongRewards { get; set; } = [];
 
+    /// <summary>The classic events, which say whether a goal is collected; handed in before the factory wakes.</summary>
+    public EventManager Events { get; set; } = null!;
+
+    /// <summary>The events' pictures of goals and rewards; handed in before the factory wakes.</summary>
+    public EventPresentation Presentation { get; set; } = null!;
+
     protected override void Awake()
     {
         if (Runtime.Singletons.Get<EventDingDongFactory>() is not null)
@@ -44,9 +50,9 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
     public virtual EventDingDong? CreateDingDong(string goalType, int amount, Vector3 position, bool playSFX)
     {
         EventDingDong? pop = null;
-        if (EventManager.Instance?.IsGoalTypeInRunningCollectionEvent(goalType) == true && DingDongPrefab_GameObject is not null)
+        if (Events.IsGoalTypeInRunningCollectionEvent(goalType) && DingDongPrefab_GameObject is not null)
         {
-            var address = EventPresentation.Instance?.GoalIconDictionary.GetGoalIconParameter(goalType, "")?.GoalIconAddress;
+            var address = Presentation.GoalIconDictionary.GetGoalIconParameter(goalType, "")?.GoalIconAddress;
             var sprite = string.IsNullOrEmpty(address) ? null : Engine.Assets.GameAssets.For(Runtime).LoadSprite(address, out _);
             pop = WorldPop(DingDongPrefab_GameObject, position);
             pop.SetUpDingDong(sprite, amount);
@@ -94,7 +100,7 @@ public class EventDingDongFactory : Component, Match3.IEventGoalPops
 
     private EventDingDong_UI? Pop(EventRewardParameter reward, bool hideAmount, Transform parent, bool playSFX, Action? onDestroyed)
     {
-        var sprite = EventPresentation.Instance?.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconPrefab?.LoadSprite(Runtime);
+        var sprite = Presentation.RewardIconDictionary.GetRewardIconParameter(reward)?.RewardIconPrefab?.LoadSprite(Runtime);
         if (sprite is null || DingDongPrefab_UI is null)
         {
             Log.Warning("[EventDingDongFactory] No picture to pop for " + reward.EventReward);

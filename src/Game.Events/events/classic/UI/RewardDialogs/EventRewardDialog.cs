@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 using Engine.Animation;
 using Engine.Logging;
@@ -10,7 +9,7 @@ namespace Common;
 
 /// <summary>The plain reward dialog: rewards already granted, laid out in rows, animated in one after another, claimed once (with a
 /// tap, or by itself after a set time) and each icon sent on its way; once all have left it reports to its done callback and
-/// removes itself. It never grants anything. Set up with an event's reward records it shows the events' icons and flies them
+/// removes itself. The back key and its scene unloading end it too, reporting once. It never grants anything. Set up with an event's reward records it shows the events' icons and flies them
 /// to their places on the main-menu screen; set up with granted rewards it shows the rewards' own icons and flies them to their
 /// counters on the current screen.</summary>
 public partial class EventRewardDialog : IEventRewardDialog, IPlainRewardDialog
@@ -129,7 +128,7 @@ public partial class EventRewardDialog : IEventRewardDialog, IPlainRewardDialog
         if (EventTitleText is not null && !string.IsNullOrEmpty(titleText))
             EventTitleText.Text = titleText;
         if (RewardText is not null)
-            RewardText.Text = string.Format(CultureInfo.CurrentCulture, RewardString, shown.Count);
+            RewardText.Text = RewardCountText(RewardString, shown.Count);
         AnimateMenuBar = animateMenuBar;
         SetUpRewards();
         EventRewardDialogAnimatorStateHandler?.AddListener(PopulateStateIndex, OnPopulateAnimateInRewards);
@@ -223,6 +222,23 @@ public partial class EventRewardDialog : IEventRewardDialog, IPlainRewardDialog
     {
         _shown?.ReportDone();
         DestroyDialog(_shown?.EnablesMenuInputWhenDone == true);
+    }
+
+    /// <summary>The back key ends the dialog at once, with its rewards counted on the menu, unless they are already on their way
+    /// home, which ends it by itself.</summary>
+    public override void Dismiss()
+    {
+        if (AcceptedRewards)
+            return;
+        ShowBalancesOnMenu();
+        OnDoneDestroyDialog();
+    }
+
+    /// <summary>A dialog taken away from outside (its scene unloading) still reports once.</summary>
+    protected override void OnDestroy()
+    {
+        _shown?.ReportDone();
+        base.OnDestroy();
     }
 
     /// <summary>A wave of shimmers from the last icon towards the first, one icon per delay.</summary>

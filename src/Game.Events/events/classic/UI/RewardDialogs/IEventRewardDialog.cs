@@ -17,6 +17,17 @@ public abstract class IEventRewardDialog : BasePopupDialogController
         List<EventRewardTypeFlyToInfo>? rewardFlyToInfos, bool animateMenuBar, string chestSetKey, ChestRewardType chestType, string sourceKey) =>
         SetUpDialog(onDoneAction, rewardsToGive, titleText, rewardFlyToInfos, animateMenuBar, sourceKey);
 
+    /// <summary>The count line for a single reward, where the count format would read wrongly with 1 ("You won 1 rewards!").</summary>
+    public string? OneRewardString { get; set; }
+
+    /// <summary>The count line: the one-reward line for a single reward when set, else <paramref name="format"/> with the count.</summary>
+    protected string RewardCountText(string format, int count) =>
+        count == 1 && OneRewardString is { } one ? one : string.Format(System.Globalization.CultureInfo.CurrentCulture, format, count);
+
+    /// <summary>The rewards are granted before the dialog opens, so a dialog left before its rewards have flown ends there: the
+    /// menu's counters show the balances the flights would have counted up to.</summary>
+    protected static void ShowBalancesOnMenu() => MainMenuMetaController.Instance?.UpdateHUDValuesToTotal();
+
     /// <summary>Hands a third-currency icon to the custom rewards handler; without one the icon just leaves.</summary>
     public virtual void GiveCurrency3Rewards(BaseEventRewardIcon rewardIcon)
     {

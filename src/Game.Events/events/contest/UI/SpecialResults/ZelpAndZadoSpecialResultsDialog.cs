@@ -136,14 +136,29 @@ public sealed class ZelpAndZadoSpecialResultsDialog : BasePopupDialogController
         Finish();
     }
 
+    /// <summary>The back key collects, as a tap on the dialog does.</summary>
+    public override void Dismiss() => StartCollect();
+
     private void Finish()
+    {
+        ReportDone();
+        DestroyDialog(true);
+    }
+
+    private void ReportDone()
     {
         var done = _onCompleteAction;
         _onCompleteAction = null;
         foreach (var reward in _rewards)
             CurrencyUITracker.Existing?.ClearPending(reward);
         done?.Invoke();
-        DestroyDialog(true);
+    }
+
+    /// <summary>A dialog taken away from outside (its scene unloading) still reports once.</summary>
+    protected override void OnDestroy()
+    {
+        ReportDone();
+        base.OnDestroy();
     }
 
     private void SetButtons(bool interactable)

@@ -30,6 +30,9 @@ public sealed class LeaderboardRewardsDialog : BasePopupDialogController
         CloseDialogButton?.OnClick.AddListener(OnCloseClicked);
     }
 
+    /// <summary>The back key closes it as its Close button does, bringing back the dialog it was opened from.</summary>
+    public override void Dismiss() => OnCloseClicked();
+
     public void OnCloseClicked()
     {
         DestroyDialog(true);

@@ -85,6 +85,9 @@ public class SeasonPassRewardClaimDialog : EventRewardDialog
 
     public override void CloseDialog() => ReorganizeAfterPassNotPurchased();
 
+    /// <summary>The back key declines the premium unlock, as its decline button does; the rewards stay to be collected.</summary>
+    public override void Dismiss() => ReorganizeAfterPassNotPurchased();
+
     private void UpdateActiveButtonParents()
     {
         var unlocked = _seasonPassEvent?.IsPaidTrackUnlocked() == true;

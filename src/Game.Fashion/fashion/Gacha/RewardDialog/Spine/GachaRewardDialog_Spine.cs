@@ -8,7 +8,8 @@ using Engine.UI;
 namespace Gacha.RewardDialog;
 
 /// <summary>A gacha box opened on its own: the skeletal box drops in, the player opens it, each prize comes up in turn over the
-/// ones before, and the gacha summary ends it. Skip goes straight to the summary. It grants nothing.</summary>
+/// ones before, and the gacha summary ends it. Skip goes straight to the summary. It grants nothing; however it ends (Done, the
+/// back key, its scene unloading) its completion runs once.</summary>
 public sealed class GachaRewardDialog_Spine : Common.RewardDialog
 {
     public const float ButtonsDelaySeconds = 1f;
@@ -103,11 +104,29 @@ public sealed class GachaRewardDialog_Spine : Common.RewardDialog
         _walk = StartRoutine(ShowSummary());
     }
 
+    /// <summary>The back key ends the opening wherever it is, as Done does: the prizes are granted already.</summary>
+    public override void Dismiss() => OnDismiss();
+
+    /// <summary>A dialog taken away from outside (its scene unloading) still completes once.</summary>
+    protected override void OnDestroy()
+    {
+        Complete();
+        base.OnDestroy();
+    }
+
     private void OnDismiss()
     {
+        if (_walk is not null)
+            StopRoutine(_walk);
         dismissButton?.GameObject.SetActive(false);
         CloseDialog();
-        _onComplete?.Invoke();
+        Complete();
+    }
+
+    private void Complete()
+    {
+        var onComplete = _onComplete;
         _onComplete = null;
+        onComplete?.Invoke();
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class Match3HintManager : Component, IHintManager
 
     public void RunHints()
     {
-        if (Match3Services.Find<IMatch3GameMode>()?.HintSystemEnabled != true || !PlayerWantsHints())
+        if (!Match3Services.Require<IMatch3GameMode>().HintSystemEnabled || !PlayerWantsHints())
             return;
         if (Match3Services.Find<ITutorialStages>()?.IsTutorialRunning == true || !IsEverythingAtRest()
             || HandlePlayerClicks.Instance?.IsAtRest() == false)

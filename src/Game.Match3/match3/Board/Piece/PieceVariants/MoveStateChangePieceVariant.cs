@@ -66,8 +66,8 @@ public abstract class MoveStateChangePieceVariant : PieceVariant
 
     protected override void Start()
     {
-        _registeredWith = Match3Services.Find<IPieceCollectionRouting>();
-        _registeredWith?.AddOnMoveCompleteListener(OnMoveComplete);
+        _registeredWith = Match3Services.Require<IPieceCollectionRouting>();
+        _registeredWith.AddOnMoveCompleteListener(OnMoveComplete);
     }
 
     protected override void OnDestroy() => _registeredWith?.RemoveOnMoveCompleteListener(OnMoveComplete);

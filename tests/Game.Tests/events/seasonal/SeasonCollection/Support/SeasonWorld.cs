@@ -21,8 +21,12 @@ public sealed class SeasonWorld : IDisposable
         {
             events.AddEvent<SeasonPassEvent>(SeasonPassEvent.DefaultEventType);
             events.AddEvent<SeasonCollection2Event>(SeasonCollection2Event.DefaultEventType);
-            new GameObject("Collections").AddComponent<AllCollectionsManager>();
-            new GameObject("CollectionProgress").AddComponent<QVDCollectionManager>();
+            var catalogue = new GameObject("Collections").AddComponent<AllCollectionsManager>();
+            new GameObject("CollectionProgress").AddComponent<QVDCollectionManager>(records =>
+            {
+                records.Progression = events.Runtime.Singletons.Require<ProgressionHandler>();
+                records.Catalogue = catalogue;
+            });
             new GameObject("SeasonRegistry").AddComponent<PreviousSeasonCollectionsManager>();
             new GameObject("Tokens").AddComponent<Events2TokensManager>();
             events.Runtime.Singletons.Register<ISeasonCollections>(new EventSeasonCollections());

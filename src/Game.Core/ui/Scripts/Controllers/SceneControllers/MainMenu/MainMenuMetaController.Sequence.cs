@@ -182,13 +182,8 @@ public partial class MainMenuMetaController
     /// <summary>Saves the "STATS" cloud record and clears the level's statistics, so a later visit does not show the same winnings.</summary>
     public virtual IEnumerator Update10_Cleanup()
     {
-        if (CloudServiceHandler.Existing?.CloudIOService is { } cloud)
-        {
-            var save = cloud.SaveDataBySubscriberKeysAsync([ProgressionDataCloudIOManager.SUBSCRIBER_KEY], true, false, true);
+        if (Runtime.Singletons.Get<IStatsCloudSave>()?.SaveStatsToCloud() is { IsCompleted: false } save)
             yield return WaitUntilOrTimeout(() => save.IsCompleted, "the STATS save");
-            if (save.IsFaulted)
-                Log.Error(Tag + "Saving STATS failed: " + save.Exception?.GetBaseException().Message, save.Exception);
-        }
         InGameStats.Instance?.ClearCache();
     }
 

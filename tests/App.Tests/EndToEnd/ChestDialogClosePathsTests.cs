@@ -1,0 +1,75 @@
+using App.Tests.Store;
+using App.Tests.Support;
+using Common;
+using Gacha;
+using Gacha.RewardDialog;
+
+namespace App.Tests.EndToEnd;
+
+/// <summary>However a shop's box dialog is left before its end (the back key while the box waits closed, or the menu loading
+/// again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the stored
+/// coins, and the menu takes taps again. The chest dialogs have no X and no backdrop that
+/// closes them: a tap on the backdrop opens the box.</summary>
+public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-close")
+{
+    public enum ChestDialog { ShopBox, FreeBox }
+
+    public enum LeavePath { BackKey, SceneChange }
+
+    [Theory]
+    [InlineData(ChestDialog.ShopBox, LeavePath.BackKey)]
+    [InlineData(ChestDialog.ShopBox, LeavePath.SceneChange)]
+    [InlineData(ChestDialog.FreeBox, LeavePath.BackKey)]
+    [InlineData(ChestDialog.FreeBox, LeavePath.SceneChange)]
+    public async Task A_chest_dialog_left_before_its_end_completes_once_and_leaves_the_menu_taking_taps(ChestDialog which, LeavePath path)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var dialog = OpenShopBox(game, which == ChestDialog.FreeBox);
+
+        Leave(game, dialog, path);
+
+        game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"the {which} dialog goes by {path}");
+        var menu = MenuVisit.Settle(game, path == LeavePath.SceneChange ? 2 : 1);
+        var coins = ProgressionHandler.Existing!.GetNumCoins();
+        Assert.Equal(coins, CurrencyUITracker.Instance!.GetCurrencyCount(CurrencyType.CURRENCY_1));
+        game.StepUntil(() => MenuVisit.Coins(menu) == coins && game.Find<PageRewardAnimation>() is null, "the menu's coin bar shows the stored coins");
+        MainMenuInputController.Instance!.GoToHomePageImmediate();
+        game.Step(5);
+        game.Tap(menu.PlayButton!);
+        game.StepUntil(() => Match3.GameModeMatch3.Instance is not null || menu.IsAlive() && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true },
+            "Play opens the level start or, for a player this new, the level");
+    }
+
+    /// <summary>Buys the shop's couture box with coins, or claims its free box, and answers the box's dialog once it waits closed.</summary>
+    private static RewardDialog OpenShopBox(HeadlessGame game, bool free)
+    {
+        var shop = ShopVisit.Open(game);
+        var box = GachaBoxVisit.ShowBox(game, shop);
+        if (!free)
+        {
+            game.Tap(box.BuyButton!);
+            var paid = GachaBoxVisit.Dialog(game);
+            game.StepUntil(() => paid.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the bought box waits closed");
+            return paid;
+        }
+        var claim = box.GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        game.StepUntil(() => claim.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
+        game.Tap(claim.ClaimButton!);
+        GachaRewardDialog_Spine? dialog = null;
+        game.StepUntil(() => (dialog = game.Find<GachaRewardDialog_Spine>() is { IsDialogShowing: true } found && !found.GameObject.Name.EndsWith("Template", StringComparison.Ordinal) ? found : null) is not null
+            && dialog.openRewardButton!.GameObject.ActiveSelf, "the free box waits with Open under it");
+        return dialog!;
+    }
+
+    private static void Leave(HeadlessGame game, RewardDialog dialog, LeavePath path)
+    {
+        if (path == LeavePath.BackKey)
+        {
+            game.Input.Back();
+            game.PlayInput();
+            return;
+        }
+        LoadingManager.Instance!.LoadScene(GameScenes.MainMenuScene, Engine.Scenes.LoadSceneMode.Single, GameScenes.MainMenuScene, false);
+        game.StepUntil(() => !dialog.IsAlive() && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the menu loads again");
+    }
+}
