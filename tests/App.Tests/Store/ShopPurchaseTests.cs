@@ -44,19 +44,24 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         var gold = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).OrderBy(static p => p.Coins).Select(pack =>
         {
             var card = ShopVisit.Item(shop, pack.Product.Id);
-            var sprite = card.GameObject.GetComponentsInChildren<Engine.UI.Image>().Single(static i => i.GameObject.Name.StartsWith("coin_pile", StringComparison.Ordinal) || i.GameObject.Name == "coin").Sprite!;
-            return OpaquePixels(sprite);
+            var picture = card.GameObject.GetComponentsInChildren<Engine.UI.Image>().Single(static i => i.GameObject.Name.StartsWith("coin_pile", StringComparison.Ordinal) || i.GameObject.Name == "coin");
+            Assert.NotNull(picture.Sprite);
+            return OpaquePixels(picture.GameObject.Name);
         }).ToList();
         Assert.Equal(gold.Order().Distinct(), gold);
     }
 
-    private static int OpaquePixels(Engine.Rendering.Sprite sprite)
+    /// <summary>The icon's opaque pixels, read from the sheet its atlas names.</summary>
+    private static int OpaquePixels(string icon)
     {
-        var image = PngImage.Read(Path.Combine(RepositoryPaths.Root(), "content", "art", "icons", "icons_sheet0.png"));
-        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var icons = Path.Combine(RepositoryPaths.Root(), "content", "art", "icons");
+        var atlas = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(icons, "icons.atlas.json")));
+        var entry = atlas["sprites"]!.Single(e => (string?)e["name"] == icon);
+        var image = PngImage.Read(Path.Combine(icons, (string)entry["file"]!));
+        var (x0, y0, w, h) = ((int)entry["rect"]!["x"]!, (int)entry["rect"]!["y"]!, (int)entry["rect"]!["w"]!, (int)entry["rect"]!["h"]!);
         var count = 0;
-        for (var y = y0; y < y0 + (int)sprite.Rect.Height; y++)
-            for (var x = x0; x < x0 + (int)sprite.Rect.Width; x++)
+        for (var y = y0; y < y0 + h; y++)
+            for (var x = x0; x < x0 + w; x++)
                 count += image.Rgba[(y * image.Width + x) * 4 + 3] > 128 ? 1 : 0;
         return count;
     }
