@@ -8,7 +8,7 @@ namespace App.Driver;
 
 /// <summary>A scripted visit of the store for window tests (--store-tour PREFIX): as a player past level 5, the shop page with its
 /// carousel and its booster packs page, each carousel page (PREFIX_carousel_N), the store's confirm sheet for a coin pack (cancelled), the
-/// shop after a bought pack once its fly-in ended (PREFIX_after_purchase), the no-ads offer, an ad break, its placeholder ad and the
+/// shop while a bought pack's coins fly in (PREFIX_purchase_fly_in) and once its fly-in ended (PREFIX_after_purchase), the no-ads offer, an ad break, its placeholder ad and the
 /// reward, then the offerwall's notice and reward popup. Saves PREFIX_shop, _booster_packs, _confirm_sheet, _noads_offer, _ad_break, _placeholder_ad,
 /// _ad_reward, _offerwall_notice and _offerwall_reward.</summary>
 public sealed class StoreTour(string screenshotPrefix) : IAppDriver
@@ -161,7 +161,11 @@ public sealed class StoreTour(string screenshotPrefix) : IAppDriver
         });
         _script.Then(0.5, () => ShopPageController.Instance!.ShopItems.Single(i => i.ProductID == "coins_small").PurchaseProduct());
         _script.Then(0.5, () => Sheet().Answer(true));
-        _script.Then(0.6, () => Log.Info("[StoreTour] bought; menu on page " + Menu()!.Pages!.GetCurrentPageIndex()));
+        _script.Then(0.6, () =>
+        {
+            Log.Info("[StoreTour] bought; menu on page " + Menu()!.Pages!.GetCurrentPageIndex() + ", message \"" + ShopPageController.Instance!.MessageText!.Text + "\"");
+            window.RequestScreenshot(screenshotPrefix + "_purchase_fly_in.png");
+        });
         _script.Then(3.0, HudPlusButtons.OpenShop);
         _script.Then(4.0, () =>
         {

@@ -35,7 +35,8 @@ public sealed class ShopPageController : Component
 
     public static ShopPageController? Instance => Runtime.CurrentOrNull?.Singletons.Get<ShopPageController>();
 
-    /// <summary>Fills the shop page; bought goods other than lives and cash fly to the menu's <paramref name="play"/> button.</summary>
+    /// <summary>Fills the shop page; the player stays on it while bought goods fly in, those other than coins, lives and cash to the
+    /// tab bar's Home button (the menu's <paramref name="play"/> button without it).</summary>
     public static ShopPageController Fill(RectTransform page, LoadGameSceneButton play)
     {
         MainMenuLayout.Heading(page, "Boutique Shop");
@@ -135,7 +136,7 @@ public sealed class ShopPageController : Component
     {
         SetMessage(ShopMessages.ForProduct(item.ProductID, result.Outcome));
         if (result.Outcome == PurchaseOutcome.Approved)
-            IAPPurchaseRewardAnimationManager.Instance?.DistributeRewards();
+            IAPPurchaseRewardAnimationManager.Instance?.DistributeRewards(onCurrentPage: true);
     }
 
     public void SetMessage(string text)
@@ -156,8 +157,12 @@ public sealed class ShopPageController : Component
     {
         EventRewardType.Lives or EventRewardType.InfiniteLives => menu.GetComponentInChildren<NewLivesTimerView>()?.GetComponent<RectTransform>(),
         EventRewardType.GreenCash => null,
-        _ => _playButton?.GetComponent<RectTransform>(),
+        _ => HomeTab() ?? _playButton?.GetComponent<RectTransform>(),
     };
+
+    /// <summary>The tab bar's Home button, where the goods that the home page's Play button uses fly while the shop stays in view.</summary>
+    private static RectTransform? HomeTab() =>
+        MainMenuInputController.Instance?.MainMenuScrollView?.BottomButtons?.ElementAtOrDefault(MainMenuBottomBar.HomePage)?.GetComponent<RectTransform>();
 
     /// <summary>The carousel builds its pages from the shop's queue of page templates, leaving out what the player owns; the shop then
     /// takes the pages it sells from.</summary>
@@ -294,12 +299,22 @@ public sealed class ShopPageController : Component
             UiParts.Art(ribbon, "art/ui/button_gold");
             UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 150, 28), "BEST VALUE", 18, colour: Color.White);
         }
-        UiParts.Icon(card, product.Id.StartsWith("cash", StringComparison.Ordinal) ? "art/icons/cash" : "art/icons/coin", 0, 44, 62);
+        UiParts.Icon(card, PackPicture(product.Id), 0, 44, 62);
         var description = UiParts.Label(UiParts.Rect("Amount", card, 0, -2, 200, 32), "", 24);
         var buy = UiParts.Button(card, "Buy", "", 0, -50, 170, "art/ui/button_green");
         buy.GetComponent<RectTransform>()!.SizeDelta = new Vector2(170, 72);
         return Item(card, null, description, buy, product.Id, "coinPack");
     }
+
+    /// <summary>The pack's picture: cash, or a pile of coins that grows with the pack.</summary>
+    public static string PackPicture(string productId) => productId switch
+    {
+        "coins_small" => "art/icons/coin_pile_small",
+        "coins_medium" => "art/icons/coin_pile_medium",
+        "coins_large" => "art/icons/coin_pile_large",
+        _ when productId.StartsWith("cash", StringComparison.Ordinal) => "art/icons/cash",
+        _ => "art/icons/coin",
+    };
 
     /// <summary>A shop item on its card; its buy button dims opaquely while its purchase runs, so that it stays under the confirm sheet's dim layer.</summary>
     private static IAPShopItem Item(RectTransform card, TextElement? title, TextElement? description, Button buy, string productId, string itemType)

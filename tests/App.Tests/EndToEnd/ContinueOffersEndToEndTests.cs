@@ -44,6 +44,7 @@ public sealed class ContinueOffersEndToEndTests() : DataFolderTest("cc-offers")
         var dialog = LoseToOffers(game);
         Assert.True(dialog.IsFreeOfferShown, "a new player's first continue is not free");
         Assert.Equal(("main0", "ad0,coins0"), Offers(dialog));
+        AssertButtonsInsideTheirFrames(game, dialog);
         game.Tap(dialog.ContinueButton!);
         Assert.Equal((1000, 4), (progression.GetNumCoins(), mode.GetMovesRemaining()));
 
@@ -73,6 +74,22 @@ public sealed class ContinueOffersEndToEndTests() : DataFolderTest("cc-offers")
         game.Tap(dialog.ContinueButton!);
         Assert.IsType<ShowShopEndGameState>(EndGameManager.Instance!.Machine!.CurrentState);
         Assert.Equal((300, 0, 3), (progression.GetNumCoins(), mode.GetMovesRemaining(), mode.RetryCount));
+    }
+
+    /// <summary>Give up stays inside the dialog's panel and each offer's price inside its card, clear of their rims.</summary>
+    private static void AssertButtonsInsideTheirFrames(HeadlessGame game, ContinueDialog_ConfigurableOffers dialog)
+    {
+        game.Step(30);
+        static System.Drawing.RectangleF Rect(Component part, float inset)
+        {
+            var rect = part.GetComponent<Engine.UI.RectTransform>()!.CanvasRect;
+            rect.Inflate(-inset, -inset);
+            return rect;
+        }
+        var cases = new List<(string Name, Component Button, Component Frame, float Rim)> { ("Give up", dialog.CancelButton!, dialog.Frame!, 20) };
+        cases.AddRange(dialog.OffersCarousel!.Pages.Select(p => (p.Offer!.OfferId ?? "an offer", (Component)p.BuyButton!, (Component)p, 8f)));
+        foreach (var (name, button, frame, rim) in cases)
+            Assert.True(Rect(frame, rim).Contains(Rect(button, 0)), $"{name}'s button at {Rect(button, 0)} runs over the rim of {Rect(frame, rim)}");
     }
 
     internal static ContinueDialog_ConfigurableOffers LoseToOffers(HeadlessGame game)

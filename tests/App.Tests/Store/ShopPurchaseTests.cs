@@ -27,12 +27,43 @@ public sealed class ShopPurchaseTests() : DataFolderTest("cc-shop")
         Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Equal("1,200 coins!", shop.MessageText!.Text);
         Assert.Equal(coins + 1200, EndToEnd.MenuVisit.Coins(game.Find<MainMenuScene>()!));
+        Assert.Equal(0, game.Find<MainMenuScene>()!.Pages!.GetCurrentPageIndex());
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(UnityAdsBase.IAP_SPENT_DISABLE_INTERSTITIAL, 0));
 
         await game.RestartAsync();
         EndToEnd.MenuVisit.Settle(game, visit: 1);
         Assert.Equal(coins + 1200, ProgressionHandler.Existing!.GetNumCoins());
         Assert.Empty(game.Runtime.Singletons.Get<IStore>()!.UnfinishedReceipts());
+    }
+
+    [Fact]
+    public async Task Each_coin_pack_shows_its_own_picture_and_the_pictures_hold_more_gold_as_the_packs_hold_more_coins()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var gold = StoreCatalogue.CoinPacks.Where(static p => !p.IsDeal).OrderBy(static p => p.Coins).Select(pack =>
+        {
+            var card = ShopVisit.Item(shop, pack.Product.Id);
+            var picture = card.GameObject.GetComponentsInChildren<Engine.UI.Image>().Single(static i => i.GameObject.Name.StartsWith("coin_pile", StringComparison.Ordinal) || i.GameObject.Name == "coin");
+            Assert.NotNull(picture.Sprite);
+            return OpaquePixels(picture.GameObject.Name);
+        }).ToList();
+        Assert.Equal(gold.Order().Distinct(), gold);
+    }
+
+    /// <summary>The icon's opaque pixels, read from the sheet its atlas names.</summary>
+    private static int OpaquePixels(string icon)
+    {
+        var icons = Path.Combine(RepositoryPaths.Root(), "content", "art", "icons");
+        var atlas = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(icons, "icons.atlas.json")));
+        var entry = atlas["sprites"]!.Single(e => (string?)e["name"] == icon);
+        var image = PngImage.Read(Path.Combine(icons, (string)entry["file"]!));
+        var (x0, y0, w, h) = ((int)entry["rect"]!["x"]!, (int)entry["rect"]!["y"]!, (int)entry["rect"]!["w"]!, (int)entry["rect"]!["h"]!);
+        var count = 0;
+        for (var y = y0; y < y0 + h; y++)
+            for (var x = x0; x < x0 + w; x++)
+                count += image.Rgba[(y * image.Width + x) * 4 + 3] > 128 ? 1 : 0;
+        return count;
     }
 
     [Theory]

@@ -16,6 +16,8 @@ public sealed class IconPainter : IPainterFamily
     public void Paint(SpriteSet set)
     {
         set.Add(Folder, "coin", Coin(), PixelsPerUnit);
+        foreach (var (name, coins) in CoinPiles)
+            set.Add(Folder, name, CoinPile(coins), PixelsPerUnit);
         set.Add(Folder, "star", Stone.Faceted(Size, Outlines.Star(new Vec2(48, 51), 42, 21, 5).ToArray(), 0.18f, Palette.Gold, 4f), PixelsPerUnit);
         set.Add(Folder, "life", Stone.Smooth(Size, new PolygonShape(Outlines.Heart(new Vec2(48, 49), 76), 3f), Palette.GemRed, new Vec2(31, 34)), PixelsPerUnit);
         set.Add(Folder, "cash", Cash(), PixelsPerUnit);
@@ -62,6 +64,24 @@ public sealed class IconPainter : IPainterFamily
         Effects.RimLight(canvas, disc, Palette.Gold, 2.5f);
         Effects.Specular(canvas, disc.Grow(-3f), new Vec2(34, 28), 13, 6, -35);
         Effects.Sparkle(canvas, new Vec2(72, 20), 8);
+        return canvas;
+    }
+
+    /// <summary>The coin packs' pictures, small to large: a few coins, a heap, a heap with a stack behind it (left, top, size).</summary>
+    private static readonly (string Name, (float X, float Y, float Size)[] Coins)[] CoinPiles =
+    [
+        ("coin_pile_small", [(8, 30, 50), (38, 30, 50), (22, 44, 50)]),
+        ("coin_pile_medium", [(2, 40, 44), (26, 40, 44), (50, 40, 44), (14, 22, 44), (38, 22, 44), (26, 50, 46)]),
+        ("coin_pile_large", [(0, 4, 40), (10, 0, 40), (56, 4, 40), (46, 0, 40), (0, 44, 42), (18, 34, 42), (36, 30, 42),
+            (54, 44, 42), (8, 52, 44), (28, 50, 46), (48, 52, 44)]),
+    ];
+
+    private static Canvas CoinPile((float X, float Y, float Size)[] coins)
+    {
+        var canvas = new Canvas(Size, Size);
+        var coin = Coin();
+        foreach (var (x, y, size) in coins)
+            canvas.Draw(coin, x, y, size, size);
         return canvas;
     }
 

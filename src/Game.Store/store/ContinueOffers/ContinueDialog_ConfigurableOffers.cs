@@ -41,7 +41,8 @@ public sealed class ContinueDialog_ConfigurableOffers : ContinueDialog
         dialog.PlusObject = UiParts.Label(UiParts.Rect("Plus", main, 0, 0, 50, 60), "+", 48).GameObject;
         dialog.GoodsGrid = UiParts.Rect("Goods", main, 112, 0, 190, 190);
 
-        dialog.AddButtons(frame, 36, 330, -350, 420, -420);
+        dialog.AddButtons(frame, 36, 330, -342, 420, -406);
+        dialog.CancelButton!.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 64);
         UiParts.Label(UiParts.Rect("MoreOffers", frame, 0, -36, 420, 34), "More ways to keep playing", 22, bold: false);
         dialog.OffersCarousel = CarouselScrollRect_ContinueOffers.Create(frame, -160);
         dialog.MessageText = UiParts.Label(UiParts.Rect("Message", frame, 0, -300, 440, 30), "", 20, bold: false);

@@ -40,7 +40,8 @@ public abstract class OutOfMoves_ConfigurableOfferItem : Component
         var plus = UiParts.Label(UiParts.Rect("Plus", card, -36, 36, 40, 50), "+", 40);
         var grid = UiParts.Rect("Goods", card, 70, 36, 160, 120);
         var description = UiParts.Label(UiParts.Rect("Description", card, 70, 36, 170, 100), "", 22);
-        var buy = UiParts.Button(card, "BuyButton", "", 0, -52, 250, "art/ui/button_green");
+        var buy = UiParts.Button(card, "BuyButton", "", 0, -50, 250, "art/ui/button_green");
+        buy.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(250, 68);
         var currency = UiParts.Icon(buy, "art/icons/coin", 98, 4, 40);
         var corner = UiParts.Rect("CornerBadge", card, 150, 78, 120, 44);
         UiParts.Art(corner, "art/ui/badge_gold");

@@ -60,12 +60,14 @@ public sealed class IAPPurchaseRewardAnimationManager : Component
 
     public void AddRewardParameter(EventRewardParameter record) => _queue.Add(record);
 
-    public void DistributeRewards()
+    /// <summary>Flies the queued rewards in on the home page, or on the page the player is on (a purchase in the shop stays there).</summary>
+    public void DistributeRewards(bool onCurrentPage = false)
     {
         if (IsAnimatingReward || _queue.Count == 0)
             return;
         IsAnimatingReward = true;
-        MainMenuInputController.Instance?.GoToHomePageImmediate();
+        if (!onCurrentPage)
+            MainMenuInputController.Instance?.GoToHomePageImmediate();
         MainMenuInputController.Instance?.AddInputDisabler(this);
         StartRoutine(FlyIn());
     }

@@ -29,9 +29,7 @@ public sealed class LevelStartDialogController : BasePopupDialogController
 
     public static LevelStartDialogController Create(Runtime runtime, Transform? parent)
     {
-        var dialog = PopupDialogBuilder.Build<LevelStartDialogController>(runtime, "LevelStartDialog", "Level", 480, 620, 150);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<LevelStartDialogController>(runtime, "LevelStartDialog", "Level", 480, 620, 150, parent);
         var frame = dialog.Frame!;
         dialog.StreakBar = WinStreakProgressBarUI.Create(frame, 0, 150, 420);
         dialog.StreakBar.GameObject.Name = StreakBarName;

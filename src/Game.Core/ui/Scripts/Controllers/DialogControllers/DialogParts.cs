@@ -12,9 +12,18 @@ public static class DialogParts
         where T : BasePopupDialogController, new()
     {
         var dialog = PopupDialogBuilder.Build<T>(runtime, name, title, width, height, sortingOrder);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        PlaceUnder(dialog, parent);
         return dialog;
+    }
+
+    /// <summary>Keeps the dialog's canvas under <paramref name="parent"/> when one is given, covering the outer canvas, so that its
+    /// backdrop dims the whole screen and takes every touch there.</summary>
+    public static void PlaceUnder(BasePopupDialogController dialog, Transform? parent)
+    {
+        if (parent is null)
+            return;
+        dialog.Transform.SetParent(parent, false);
+        dialog.GetComponent<RectTransform>()!.Stretch();
     }
 
     /// <summary>The round cross in the frame's top-right corner; it becomes the dialog's close button and runs <paramref name="onClick"/>.</summary>

@@ -13,9 +13,7 @@ public sealed class FullLivesDialogController : BasePopupDialogController
 
     public static FullLivesDialogController Create(Runtime runtime, Transform? parent)
     {
-        var dialog = PopupDialogBuilder.Build<FullLivesDialogController>(runtime, "FullLivesDialog", "Lives", 420, 420, OutOfLivesDialogController.MainMenuSortingOrder);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<FullLivesDialogController>(runtime, "FullLivesDialog", "Lives", 420, 420, OutOfLivesDialogController.MainMenuSortingOrder, parent);
         var frame = dialog.Frame!;
         UiParts.Icon(frame, "art/icons/life", 0, 50, 120);
         var full = UiParts.Rect("Full", frame, 0, -50, 360, 80);

@@ -19,8 +19,7 @@ public sealed class OutOfLivesDialogController : InGameOutOfLivesDialogControlle
     public static OutOfLivesDialogController Create(Runtime runtime, Transform? parent)
     {
         var dialog = Build<OutOfLivesDialogController>(runtime, MainMenuSortingOrder);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        DialogParts.PlaceUnder(dialog, parent);
         return dialog;
     }
 

@@ -13,9 +13,7 @@ public sealed class OutOfStarsDialogController : BasePopupDialogController
 
     public static OutOfStarsDialogController Create(Runtime runtime, Transform? parent)
     {
-        var dialog = PopupDialogBuilder.Build<OutOfStarsDialogController>(runtime, "OutOfStarsDialog", "Stars", 420, 420, OutOfLivesDialogController.MainMenuSortingOrder);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<OutOfStarsDialogController>(runtime, "OutOfStarsDialog", "Stars", 420, 420, OutOfLivesDialogController.MainMenuSortingOrder, parent);
         var frame = dialog.Frame!;
         UiParts.Icon(frame, "art/icons/star", 0, 60, 110);
         var count = UiParts.Label(UiParts.Rect("StarCount", frame, 0, 54, 70, 40), "", 30);

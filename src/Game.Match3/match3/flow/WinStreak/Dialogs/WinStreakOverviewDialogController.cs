@@ -16,9 +16,7 @@ public sealed class WinStreakOverviewDialogController : BasePopupDialogControlle
 
     public static WinStreakOverviewDialogController Create(Runtime runtime, Transform? parent)
     {
-        var dialog = PopupDialogBuilder.Build<WinStreakOverviewDialogController>(runtime, "WinStreakOverviewDialog", "Win streak", 480, 560, OutOfLivesDialogController.MainMenuSortingOrder);
-        if (parent is not null)
-            dialog.Transform.SetParent(parent, false);
+        var dialog = DialogParts.Build<WinStreakOverviewDialogController>(runtime, "WinStreakOverviewDialog", "Win streak", 480, 560, OutOfLivesDialogController.MainMenuSortingOrder, parent);
         var frame = dialog.Frame!;
         dialog.WinStreakProgressBar = WinStreakProgressBarUI.Create(frame, 0, 120, 420);
         dialog.AlternateProgressBar = WinStreakAlternateBarTemplate.Create(frame, 0, 120, 420);
