@@ -31,6 +31,19 @@ public abstract partial class Obstacle
         }, 1f, HitPunchSeconds, visuals.GameObject).OnComplete(() => visuals.LocalScale = rest);
     }
 
+    /// <summary>Grows the drawings from <paramref name="startScale"/> to full size, then calls <paramref name="onGrown"/>; at once
+    /// without drawings.</summary>
+    protected void GrowVisualsIn(float startScale, float seconds, Action onGrown)
+    {
+        if (Visuals is not { } visuals)
+        {
+            onGrown();
+            return;
+        }
+        visuals.LocalScale = new Vector3(startScale, startScale, 1);
+        visuals.TweenScale(1f, seconds).SetEase(Ease.OutBack).OnComplete(onGrown);
+    }
+
     /// <summary>Stretches the drawings over the footprint.</summary>
     protected void FitVisualsToFootprint()
     {
