@@ -63,6 +63,20 @@ public abstract partial class Obstacle
             stages[i].GameObject.SetActive(i == index);
     }
 
+    /// <summary>Takes the hits: the last one matches the obstacle, an earlier one punches it, sounds and shows the stage left.</summary>
+    protected void TakeStagedHit(int numHits, string hitSfx, IReadOnlyList<BoardSprite> stages)
+    {
+        HitsRemaining -= numHits;
+        if (HitsRemaining < 1)
+        {
+            OnMatch();
+            return;
+        }
+        PlayHitPunch();
+        PlaySingleInstanceSfx(hitSfx);
+        ShowStage(stages, HitsRemaining - 1);
+    }
+
     /// <summary>A copy of the visible drawings swells and fades where the obstacle stood; it lives under the exploding
     /// obstacles so the board is not at rest until it has gone.</summary>
     protected void PlayClearedEffect() => ObstacleClearEffect.Spawn(this, Visuals);
