@@ -77,6 +77,16 @@ public abstract partial class Obstacle
         ShowStage(stages, HitsRemaining - 1);
     }
 
+    /// <summary>Sounds, leaves the clear effect and goes from the board; nothing once it covers no cell.</summary>
+    protected void ClearFromBoard(string matchSfx)
+    {
+        if (Tiles.Count == 0)
+            return;
+        PlaySingleInstanceSfx(matchSfx);
+        PlayClearedEffect();
+        RemoveFromBoardAndDestroy();
+    }
+
     /// <summary>A copy of the visible drawings swells and fades where the obstacle stood; it lives under the exploding
     /// obstacles so the board is not at rest until it has gone.</summary>
     protected void PlayClearedEffect() => ObstacleClearEffect.Spawn(this, Visuals);
