@@ -16,9 +16,6 @@ public sealed class BakedProfileIconProxy : BakedNodeProxyBase
         _RequestRebake();
     }
 
-    /// <summary>Sets the outfit without asking for a bake; the caller asks.</summary>
-    public void AssignOutfit(FashionOutfitData? outfit) => SelectedOutfit = outfit;
-
     public override void _RequestNewNode()
     {
         if (OwnedIcon is null)

@@ -28,11 +28,7 @@ public sealed class ProfileIconUiCustomLookHandler : Component
     public void UpdateOutfitViewToMatchProfile(FashionOutfitData? pieceSet)
     {
         CurrentPieceSet = pieceSet;
-        if (MyProfileIcon is not { } proxy)
-            return;
-        proxy.AssignOutfit(pieceSet);
-        proxy._OutfitChanged();
-        proxy._RequestRebake();
+        MyProfileIcon?.SetSelectedOutfit(pieceSet, dataWasChanged: true);
     }
 
     protected override void Update()

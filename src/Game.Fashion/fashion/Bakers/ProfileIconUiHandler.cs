@@ -19,9 +19,7 @@ public sealed class ProfileIconUiHandler : Component
     {
         if (context != nameof(FashionOutfitSaveContext.PROFILE) || MyProfileIcon is not { } proxy || FashionSaveData.Instance is not { } save)
             return;
-        proxy.AssignOutfit(save.GetFashionOutfitData(context, FashionAvatarStatus.InZazo));
-        proxy._OutfitChanged();
-        proxy._RequestRebake();
+        proxy.SetSelectedOutfit(save.GetFashionOutfitData(context, FashionAvatarStatus.InZazo), dataWasChanged: true);
     }
 
     protected override void Update()

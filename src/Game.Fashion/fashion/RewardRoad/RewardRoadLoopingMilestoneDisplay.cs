@@ -6,21 +6,10 @@ public sealed class RewardRoadLoopingMilestoneDisplay : RewardRoadMilestoneDispl
 {
     public override void Init(QVDProfileRewardRoadDisplayController controller, int index, float width)
     {
-        _rrManager = RewardRoadManager.Instance;
-        _rewardRoadDisplayController = controller;
-        _milestoneIndex = index;
+        Attach(controller, index);
         if (GetComponent<Engine.UI.RectTransform>() is { } rect)
             rect.SizeDelta = rect.SizeDelta with { X = width };
         _milestone = _rrManager?.Config.LoopingMilestone;
-        _currentCrownScore = controller.CrownScore;
-        ToggleViewMode();
-    }
-
-    public override void ReculalateDisplay(RewardRoadMilestone milestone)
-    {
-        _milestone = milestone;
-        _currentCrownScore = _rewardRoadDisplayController?.CrownScore ?? 0;
-        ToggleAllViews(false);
         ToggleViewMode();
     }
 

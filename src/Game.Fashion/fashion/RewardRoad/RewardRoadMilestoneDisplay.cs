@@ -30,15 +30,21 @@ public class RewardRoadMilestoneDisplay : Component
 
     public virtual void Init(QVDProfileRewardRoadDisplayController controller, int index, float width)
     {
-        _rrManager = RewardRoadManager.Instance;
-        _rewardRoadDisplayController = controller;
-        _milestoneIndex = index;
+        Attach(controller, index);
         if (GetComponent<RectTransform>() is { } rect && GetComponent<AspectRatioFitter>() is { AspectRatio: > 0 } fitter)
             rect.SizeDelta = new System.Numerics.Vector2(width, width / fitter.AspectRatio);
         _milestone = _rrManager?.GetMilestone(index);
-        _currentCrownScore = controller.CrownScore;
         ToggleAllViews(false);
         ToggleViewMode();
+    }
+
+    /// <summary>Takes the card's road, controller, index and the controller's crown score.</summary>
+    protected void Attach(QVDProfileRewardRoadDisplayController controller, int index)
+    {
+        _rrManager = RewardRoadManager.Instance;
+        _rewardRoadDisplayController = controller;
+        _milestoneIndex = index;
+        _currentCrownScore = controller.CrownScore;
     }
 
     public virtual void ReculalateDisplay(RewardRoadMilestone milestone)

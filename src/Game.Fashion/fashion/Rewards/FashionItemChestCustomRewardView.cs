@@ -7,10 +7,8 @@ namespace Fashion;
 
 /// <summary>The chest dialog's showing of a clothing piece: "new" or "upgraded", its picture with its current level, its name
 /// and rarity, and the crowns it paid; Done continues the chest.</summary>
-public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
+public sealed class FashionItemChestCustomRewardView : ChestRewardCardView
 {
-    private Action? _onComplete;
-
     public string NewPieceString { get; set; } = "NEW PIECE!";
 
     public string PieceUpgradedString { get; set; } = "PIECE UPGRADED!";
@@ -25,30 +23,23 @@ public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
 
     public RectTransform? PieceIconParent { get; private set; }
 
-    public Button? DoneButton { get; private set; }
-
     public RewardIcon? PieceIcon { get; private set; }
 
     public static FashionItemChestCustomRewardView Build(RectTransform parent)
     {
-        var root = UiParts.Stretched("FashionItemChestView", parent);
-        var view = root.GameObject.AddComponent<FashionItemChestCustomRewardView>();
-        var card = UiParts.Rect("Card", root, 0, 0, 440, 560);
-        UiParts.Art(card, "art/ui/dialog_frame");
+        var (view, card) = BuildCard<FashionItemChestCustomRewardView>(parent, "FashionItemChestView", 440, 560);
         view.TitleText = UiParts.Label(UiParts.Rect("Title", card, 0, 230, 380, 56), "", 38);
         view.PieceIconParent = UiParts.Rect("PieceIcon", card, 0, 50, 240, 240);
         view.PieceInfoText = UiParts.Label(UiParts.Rect("PieceInfo", card, 0, -110, 380, 70), "", 24, bold: false);
         var crowns = UiParts.Rect("Crowns", card, 0, -170, 200, 48);
         UiParts.Icon(crowns, FashionCrownRewardIcon.Picture, -28, 0, 44);
         view.CrownsText = UiParts.Label(UiParts.Rect("Count", crowns, 28, 0, 60, 44), "", 30);
-        view.DoneButton = UiParts.Button(card, "Done", "DONE", 0, -240, 220, "art/ui/button_green");
-        view.DoneButton.OnClick.AddListener(view.Done);
+        view.AddDoneButton(card, -240);
         return view;
     }
 
-    public override void Show(Reward reward, Action onComplete)
+    protected override void Present(Reward reward)
     {
-        _onComplete = onComplete;
         if (reward is not FashionPieceReward piece)
             return;
         if (!string.IsNullOrEmpty(Sfx))
@@ -71,6 +62,4 @@ public sealed class FashionItemChestCustomRewardView : ChestCustomRewardView
     }
 
     public override void Hide(Reward reward, Action onComplete) => throw new NotImplementedException("the chest dialog never hides a piece view");
-
-    private void Done() => _onComplete?.Invoke();
 }

@@ -35,12 +35,5 @@ public class HelperObstacle : Obstacle
     {
     }
 
-    public void DoDestroy()
-    {
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Runtime.Destroy(GameObject);
-    }
+    public void DoDestroy() => RemoveFromAnchorAndDestroy();
 }

@@ -1,9 +1,30 @@
+using Engine.Logging;
+
 namespace Match3;
 
 public abstract partial class Obstacle
 {
     /// <summary>Drops every helicopter claim on this obstacle.</summary>
     public void RemoveHelicopterTarget() => BurstsDataManager.Instance?.RemoveHelicopterTarget(this);
+
+    /// <summary>Takes the obstacle off its anchor cell and out of helicopter aims and destroys it; nothing once it covers no cell.</summary>
+    protected void RemoveFromAnchorAndDestroy()
+    {
+        if (Tiles.Count == 0)
+            return;
+        Tiles[0].RemoveObstacle(this);
+        RemoveHelicopterTarget();
+        Runtime.Destroy(GameObject);
+    }
+
+    /// <summary>Logs why the placed obstacle cannot stand, takes it off its anchor cell and destroys it.</summary>
+    protected void DiscardMisplaced(string logName, string problem)
+    {
+        Log.Error($"[{logName}] {GameObject.Name} {problem}");
+        if (Tiles.Count > 0)
+            Tiles[0].RemoveObstacle(this);
+        Runtime.Destroy(GameObject);
+    }
 
     /// <summary>Takes the obstacle off every covered cell that still lists it.</summary>
     protected void RemoveFromCells()

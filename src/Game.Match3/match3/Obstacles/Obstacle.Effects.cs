@@ -31,6 +31,19 @@ public abstract partial class Obstacle
         }, 1f, HitPunchSeconds, visuals.GameObject).OnComplete(() => visuals.LocalScale = rest);
     }
 
+    /// <summary>Grows the drawings from <paramref name="startScale"/> to full size, then calls <paramref name="onGrown"/>; at once
+    /// without drawings.</summary>
+    protected void GrowVisualsIn(float startScale, float seconds, Action onGrown)
+    {
+        if (Visuals is not { } visuals)
+        {
+            onGrown();
+            return;
+        }
+        visuals.LocalScale = new Vector3(startScale, startScale, 1);
+        visuals.TweenScale(1f, seconds).SetEase(Ease.OutBack).OnComplete(onGrown);
+    }
+
     /// <summary>Stretches the drawings over the footprint.</summary>
     protected void FitVisualsToFootprint()
     {
@@ -48,6 +61,30 @@ public abstract partial class Obstacle
     {
         for (var i = 0; i < stages.Count; i++)
             stages[i].GameObject.SetActive(i == index);
+    }
+
+    /// <summary>Takes the hits: the last one matches the obstacle, an earlier one punches it, sounds and shows the stage left.</summary>
+    protected void TakeStagedHit(int numHits, string hitSfx, IReadOnlyList<BoardSprite> stages)
+    {
+        HitsRemaining -= numHits;
+        if (HitsRemaining < 1)
+        {
+            OnMatch();
+            return;
+        }
+        PlayHitPunch();
+        PlaySingleInstanceSfx(hitSfx);
+        ShowStage(stages, HitsRemaining - 1);
+    }
+
+    /// <summary>Sounds, leaves the clear effect and goes from the board; nothing once it covers no cell.</summary>
+    protected void ClearFromBoard(string matchSfx)
+    {
+        if (Tiles.Count == 0)
+            return;
+        PlaySingleInstanceSfx(matchSfx);
+        PlayClearedEffect();
+        RemoveFromBoardAndDestroy();
     }
 
     /// <summary>A copy of the visible drawings swells and fades where the obstacle stood; it lives under the exploding

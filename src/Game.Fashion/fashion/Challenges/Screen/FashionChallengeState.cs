@@ -81,4 +81,19 @@ public abstract class FashionChallengeState : State
     protected FashionChallengeData? ActiveChallenge => ChallengeUI?.GetActiveChallenge();
 
     protected static bool IsEndOfContent(FashionChallengeData? challenge) => challenge is null || challenge.IsEndOfChallenges();
+
+    /// <summary>A page of two buttons over the avatar: no items, no choice buttons, and the two buttons listening.</summary>
+    protected void OpenButtonPage(Button? forward, Action onForward, Button? home, Action onHome)
+    {
+        ChallengeUI?.ClearItems();
+        ChallengeUI?.ShowChoiceButtons(select: false, back: false);
+        forward?.OnClick.AddListener(onForward);
+        home?.OnClick.AddListener(onHome);
+    }
+
+    protected static void CloseButtonPage(Button? forward, Action onForward, Button? home, Action onHome)
+    {
+        forward?.OnClick.RemoveListener(onForward);
+        home?.OnClick.RemoveListener(onHome);
+    }
 }

@@ -10,6 +10,17 @@ public sealed class FormingPowerupPieceState : PieceState
     public const int FormGameAction = 3;
     private const float CentredTolerance = 1e-10f;
 
+    /// <summary>The powerup each powerup match forms, and the sound it forms with.</summary>
+    private static readonly Dictionary<Match.MatchType, (string Sound, Piece.PieceType Type)> FormedPowerups = new()
+    {
+        [Match.MatchType.ROCKET_VERTICAL] = (SoundDictionary.ROCKET_BURST_FORMED, Piece.PieceType.ROCKET_VERTICAL),
+        [Match.MatchType.ROCKET_HORIZONTAL] = (SoundDictionary.ROCKET_BURST_FORMED, Piece.PieceType.ROCKET_HORIZONTAL),
+        [Match.MatchType.HELICOPTER] = (SoundDictionary.HELICOPTER_BURST_FORMED, Piece.PieceType.HELICOPTER),
+        [Match.MatchType.BOMB] = (SoundDictionary.BOMB_BURST_FORMED, Piece.PieceType.BOMB),
+        [Match.MatchType.DISCO] = (SoundDictionary.DISCO_BURST_FORMED, Piece.PieceType.DISCO),
+        [Match.MatchType.SUPER_DISCO] = (SoundDictionary.DISCO_BURST_FORMED, Piece.PieceType.SUPER_DISCO),
+    };
+
     private float _timeRemaining;
     private float _expandTimeRemaining;
     private Vector2 _startPos;
@@ -112,37 +123,16 @@ public sealed class FormingPowerupPieceState : PieceState
             tutorial.TriggerNextStage(FormGameAction, () => Board.Instance?.IsBoardAtRest() ?? true);
     }
 
+    /// <summary>The piece becomes the match's powerup; a disco ball keeps the colour it was formed from.</summary>
     private void BecomePowerup()
     {
+        if (Match is not { } match || !FormedPowerups.TryGetValue(match.MyMatchType, out var formed))
+            return;
         var colour = Piece.GetPieceType();
-        switch (Match?.MyMatchType)
-        {
-            case Match.MatchType.ROCKET_VERTICAL:
-                Become(SoundDictionary.ROCKET_BURST_FORMED, Piece.PieceType.ROCKET_VERTICAL);
-                break;
-            case Match.MatchType.ROCKET_HORIZONTAL:
-                Become(SoundDictionary.ROCKET_BURST_FORMED, Piece.PieceType.ROCKET_HORIZONTAL);
-                break;
-            case Match.MatchType.HELICOPTER:
-                Become(SoundDictionary.HELICOPTER_BURST_FORMED, Piece.PieceType.HELICOPTER);
-                break;
-            case Match.MatchType.BOMB:
-                Become(SoundDictionary.BOMB_BURST_FORMED, Piece.PieceType.BOMB);
-                break;
-            case Match.MatchType.DISCO:
-                Sounds.TryPlay(SoundDictionary.DISCO_BURST_FORMED);
-                Piece.SetPieceInfo(Piece.PieceType.DISCO, colour, 0, null);
-                break;
-            case Match.MatchType.SUPER_DISCO:
-                Sounds.TryPlay(SoundDictionary.DISCO_BURST_FORMED);
-                Piece.SetPieceInfo(Piece.PieceType.SUPER_DISCO, colour, 0, null);
-                break;
-        }
-    }
-
-    private void Become(string sound, Piece.PieceType type)
-    {
-        Sounds.TryPlay(sound);
-        Piece.SetPieceType(type);
+        Sounds.TryPlay(formed.Sound);
+        if (formed.Type is Piece.PieceType.DISCO or Piece.PieceType.SUPER_DISCO)
+            Piece.SetPieceInfo(formed.Type, colour, 0, null);
+        else
+            Piece.SetPieceType(formed.Type);
     }
 }

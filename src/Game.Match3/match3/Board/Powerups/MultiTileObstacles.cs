@@ -14,4 +14,13 @@ public static class MultiTileObstacles
         if (IsOnLastHit(tile, out var obstacle))
             hitTiles.UnionWith(obstacle.Tiles);
     }
+
+    /// <summary>Marks the obstacle's other cells as hit, leaving the cell the blast found to be hit through.</summary>
+    public static void MarkOtherCells(Tile tile, HashSet<Tile> hitTiles)
+    {
+        if (IsOnLastHit(tile, out var obstacle))
+            foreach (var other in obstacle.Tiles)
+                if (other != tile)
+                    hitTiles.Add(other);
+    }
 }

@@ -46,15 +46,7 @@ public sealed class BirdhouseObstacle : Obstacle
     {
         if (CurrentState == ObstacleState.SPAWNING)
             return;
-        HitsRemaining -= numHits;
-        if (HitsRemaining < 1)
-        {
-            OnMatch();
-            return;
-        }
-        PlayHitPunch();
-        PlaySingleInstanceSfx(SoundDictionary.BIRDHOUSE_HIT);
-        ShowStage(_pieceRenderers, HitsRemaining - 1);
+        TakeStagedHit(numHits, SoundDictionary.BIRDHOUSE_HIT, _pieceRenderers);
     }
 
     /// <summary>Broken: the goal is credited and the birdhouse leaves its cells; the object stays until its birds are out.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Logging;
 
 namespace Match3;
 
@@ -37,10 +36,7 @@ public sealed class CurtainObstacle : PieceCollectObstacle
         base.SetObstacleType(type);
         if (Width < 2 || Height < 2)
         {
-            Log.Error($"[CurtainObstacle] {GameObject.Name} is too small. Please set it to a minimum of 2x2");
-            if (Tiles.Count > 0)
-                Tiles[0].RemoveObstacle(this);
-            Runtime.Destroy(GameObject);
+            DiscardMisplaced(nameof(CurtainObstacle), "is too small. Please set it to a minimum of 2x2");
             return;
         }
         TotalRemaining = HitsRemaining;
@@ -122,11 +118,7 @@ public sealed class CurtainObstacle : PieceCollectObstacle
         foreach (var helper in _helperObstacles)
             helper.DoDestroy();
         _helperObstacles.Clear();
-        if (Tiles.Count == 0)
-            return;
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Runtime.Destroy(GameObject);
+        RemoveFromAnchorAndDestroy();
     }
 
     /// <summary>Grass and jelly under the curtain drawn behind it while it hangs, in front again once it has gone.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Animation;
-
 namespace Match3;
 
 /// <summary>A layer under the piece, one or two hits deep, cleared by hits on its own cell: matches on it and blasts.</summary>
@@ -93,13 +90,7 @@ public sealed class GrassObstacle : Obstacle
     public override void SpawnIn()
     {
         _animationState = AnimationState.SPAWN;
-        if (Visuals is not { } visuals)
-        {
-            OnFinished();
-            return;
-        }
-        visuals.LocalScale = new Vector3(0.2f, 0.2f, 1);
-        visuals.TweenScale(1f, SpawnSeconds).SetEase(Ease.OutBack).OnComplete(OnFinished);
+        GrowVisualsIn(0.2f, SpawnSeconds, OnFinished);
     }
 
     public void OnFinished() => _animationState = AnimationState.FINISHED;

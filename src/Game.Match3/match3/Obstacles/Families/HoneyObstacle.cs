@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine.Animation;
 
 namespace Match3;
 
@@ -67,13 +65,7 @@ public class HoneyObstacle : Obstacle
     public override void SpawnIn()
     {
         _animationState = AnimationState.SPAWN;
-        if (Visuals is not { } visuals)
-        {
-            OnFinished();
-            return;
-        }
-        visuals.LocalScale = new Vector3(0.3f, 0.3f, 1);
-        visuals.TweenScale(1f, SpawnSeconds).SetEase(Ease.OutBack).OnComplete(OnFinished);
+        GrowVisualsIn(0.3f, SpawnSeconds, OnFinished);
     }
 
     /// <summary>Settles; a piece already being matched underneath is let finish first.</summary>

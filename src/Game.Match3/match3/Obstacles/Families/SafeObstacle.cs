@@ -30,18 +30,7 @@ public sealed class SafeObstacle : Obstacle
 
     public override bool BlocksFalling() => true;
 
-    public override void OnHit(int numHits)
-    {
-        HitsRemaining -= numHits;
-        if (HitsRemaining < 1)
-        {
-            OnMatch();
-            return;
-        }
-        PlayHitPunch();
-        PlaySingleInstanceSfx(SoundDictionary.SAFE_HIT);
-        ShowStage(_pieceRenderers, HitsRemaining - 1);
-    }
+    public override void OnHit(int numHits) => TakeStagedHit(numHits, SoundDictionary.SAFE_HIT, _pieceRenderers);
 
     public override void OnMatch()
     {

@@ -135,13 +135,7 @@ public sealed class DynamiteBoxBomb : Bomb
     }
 
     /// <summary>A multi-cell obstacle on its last hit is hit through this cell only.</summary>
-    public override void CheckMultiTileObstacles(Tile tile)
-    {
-        if (MultiTileObstacles.IsOnLastHit(tile, out var obstacle))
-            foreach (var other in obstacle.Tiles)
-                if (other != tile)
-                    HitTiles!.Add(other);
-    }
+    public override void CheckMultiTileObstacles(Tile tile) => MultiTileObstacles.MarkOtherCells(tile, HitTiles!);
 
     /// <summary>Releases the pieces it held, then goes.</summary>
     public override void DestroyBomb()

@@ -38,10 +38,7 @@ public class IceMachineObstacle : Obstacle
         base.SetObstacleType(type);
         if (Width == Height)
         {
-            Log.Error($"[{DebugPrintName}] {GameObject.Name} has equal width and height. Please set it so that they are not the same values.");
-            if (Tiles.Count > 0)
-                Tiles[0].RemoveObstacle(this);
-            Runtime.Destroy(GameObject);
+            DiscardMisplaced(DebugPrintName, "has equal width and height. Please set it so that they are not the same values.");
             return;
         }
         int length;

@@ -125,11 +125,7 @@ public sealed class LightbulbObstacle : Obstacle
 
     public override void OnMatch()
     {
-        if (Tiles.Count == 0)
-            return;
-        PlaySingleInstanceSfx(SoundDictionary.LIGHTBULB_MATCH);
-        PlayClearedEffect();
-        RemoveFromBoardAndDestroy();
+        ClearFromBoard(SoundDictionary.LIGHTBULB_MATCH);
     }
 
     public void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)

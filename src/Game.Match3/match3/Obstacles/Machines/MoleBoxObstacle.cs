@@ -94,11 +94,7 @@ public sealed class MoleBoxObstacle : Obstacle
     public override void OnMatch()
     {
         CurrentActionState = ActionState.MATCHING;
-        if (Tiles.Count == 0)
-            return;
-        PlaySingleInstanceSfx(SoundDictionary.MOLE_BOX_MATCH);
-        PlayClearedEffect();
-        RemoveFromBoardAndDestroy();
+        ClearFromBoard(SoundDictionary.MOLE_BOX_MATCH);
     }
 
     public void OnMoveComplete(Piece? movedPiece, Piece? swappedPiece, Piece.PieceType swappedPieceType)

@@ -90,9 +90,7 @@ public sealed class TeacupShelfObstacle : Obstacle
         if (Tiles.Count == 0)
             return;
         PlayClearedEffect();
-        Tiles[0].RemoveObstacle(this);
-        RemoveHelicopterTarget();
-        Runtime.Destroy(GameObject);
+        RemoveFromAnchorAndDestroy();
         CountObstacleMatched();
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Logging;
 
 namespace Match3;
 
@@ -42,10 +41,7 @@ public sealed class TreasureMapObstacle : PieceCollectObstacle
         base.SetObstacleType(type);
         if (Width < 2 || Height < 2)
         {
-            Log.Error($"[TreasureMapObstacle] {GameObject.Name} is too small. Please set it to a minimum of 2x2");
-            if (Tiles.Count > 0)
-                Tiles[0].RemoveObstacle(this);
-            Runtime.Destroy(GameObject);
+            DiscardMisplaced(nameof(TreasureMapObstacle), "is too small. Please set it to a minimum of 2x2");
             return;
         }
         HitsRemaining = TotalRemaining = Tiles.Count;

@@ -20,10 +20,7 @@ public sealed class FashionChallengeState_8_StepComplete : FashionChallengeState
     public override void OnEnter()
     {
         base.OnEnter();
-        ChallengeUI?.ClearItems();
-        ChallengeUI?.ShowChoiceButtons(select: false, back: false);
-        NextButton?.OnClick.AddListener(Continue);
-        ReturnHomeButton?.OnClick.AddListener(ReturnToMenu);
+        OpenButtonPage(NextButton, Continue, ReturnHomeButton, ReturnToMenu);
         var challenge = ActiveChallenge;
         var current = FashionSaveData.Instance?.CurrentChallenge ?? 0;
         var showButtons = challenge is not null && challenge.GetCompletableSteps(false) >= 1 && (current != 0 || challenge.AreAllStepsCompletable());
@@ -35,8 +32,7 @@ public sealed class FashionChallengeState_8_StepComplete : FashionChallengeState
     public override void OnExit()
     {
         _entry++;
-        NextButton?.OnClick.RemoveListener(Continue);
-        ReturnHomeButton?.OnClick.RemoveListener(ReturnToMenu);
+        CloseButtonPage(NextButton, Continue, ReturnHomeButton, ReturnToMenu);
         base.OnExit();
     }
 

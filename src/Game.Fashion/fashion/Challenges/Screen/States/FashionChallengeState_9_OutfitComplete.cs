@@ -11,10 +11,7 @@ public sealed class FashionChallengeState_9_OutfitComplete : FashionChallengeSta
     public override void OnEnter()
     {
         base.OnEnter();
-        ChallengeUI?.ClearItems();
-        ChallengeUI?.ShowChoiceButtons(select: false, back: false);
-        ContinueButton?.OnClick.AddListener(Continue);
-        ReturnToMenuButton?.OnClick.AddListener(ReturnToMenu);
+        OpenButtonPage(ContinueButton, Continue, ReturnToMenuButton, ReturnToMenu);
         if (FashionSaveData.Instance is { } save)
             FashionManager.Instance?.SendOutfitAnalytic(save.GetFashionOutfitData(nameof(FashionOutfitSaveContext.CHALLENGE), FashionAvatarStatus.InZazo),
                 "challenge", string.Empty, "challenge" + save.CurrentChallenge.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Empty);
@@ -22,8 +19,7 @@ public sealed class FashionChallengeState_9_OutfitComplete : FashionChallengeSta
 
     public override void OnExit()
     {
-        ContinueButton?.OnClick.RemoveListener(Continue);
-        ReturnToMenuButton?.OnClick.RemoveListener(ReturnToMenu);
+        CloseButtonPage(ContinueButton, Continue, ReturnToMenuButton, ReturnToMenu);
         base.OnExit();
     }
 

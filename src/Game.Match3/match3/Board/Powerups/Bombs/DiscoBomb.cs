@@ -66,13 +66,7 @@ public class DiscoBomb : Bomb
     }
 
     /// <summary>The obstacle's other cells are skipped; the cell the wave found is still hit.</summary>
-    public override void CheckMultiTileObstacles(Tile tile)
-    {
-        if (MultiTileObstacles.IsOnLastHit(tile, out var obstacle))
-            foreach (var other in obstacle.Tiles)
-                if (other != tile)
-                    HitTiles!.Add(other);
-    }
+    public override void CheckMultiTileObstacles(Tile tile) => MultiTileObstacles.MarkOtherCells(tile, HitTiles!);
 
     /// <summary>Holds every valid target on the board but its own cell while the flood runs.</summary>
     public virtual void OnExplodingDisco()
