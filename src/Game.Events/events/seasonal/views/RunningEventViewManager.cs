@@ -1,0 +1,34 @@
+namespace Events2;
+
+/// <summary>The main-menu views of one kind of seasonal event: registered while alive, and holding that kind's running event
+/// once the events are set up (kept while it stays active, looked up again otherwise).</summary>
+public abstract class RunningEventViewManager<TSelf, TEvent> : EventViewManager
+    where TSelf : RunningEventViewManager<TSelf, TEvent>
+    where TEvent : Event
+{
+    protected TEvent? _runningEvent;
+
+    public static TSelf? Instance => Runtime.CurrentOrNull?.Singletons.Get<TSelf>();
+
+    public TEvent? RunningEvent => _runningEvent;
+
+    protected override void Awake() => Runtime.Singletons.Register((TSelf)this);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+            Runtime.Singletons.Unregister((TSelf)this);
+    }
+
+    public void RefreshRunningEvent()
+    {
+        if (EventInitialization.Instance is not { IsInitialized: true })
+        {
+            _runningEvent = null;
+            return;
+        }
+        if (_runningEvent is { } held && held.IsActive())
+            return;
+        _runningEvent = EventsManager.Instance?.GetActiveEvent<TEvent>();
+    }
+}
