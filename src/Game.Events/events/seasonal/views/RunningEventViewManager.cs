@@ -1,24 +1,14 @@
 namespace Events2;
 
-/// <summary>The main-menu views of one kind of seasonal event: registered while alive, and holding that kind's running event
+/// <summary>The main-menu views of one kind of seasonal event, holding that kind's running event
 /// once the events are set up (kept while it stays active, looked up again otherwise).</summary>
-public abstract class RunningEventViewManager<TSelf, TEvent> : EventViewManager
+public abstract class RunningEventViewManager<TSelf, TEvent> : RegisteredEventViewManager<TSelf>
     where TSelf : RunningEventViewManager<TSelf, TEvent>
     where TEvent : Event
 {
     protected TEvent? _runningEvent;
 
-    public static TSelf? Instance => Runtime.CurrentOrNull?.Singletons.Get<TSelf>();
-
     public TEvent? RunningEvent => _runningEvent;
-
-    protected override void Awake() => Runtime.Singletons.Register((TSelf)this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister((TSelf)this);
-    }
 
     public void RefreshRunningEvent()
     {
