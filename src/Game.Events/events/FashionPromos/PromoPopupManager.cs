@@ -7,7 +7,7 @@ namespace Fashion;
 /// contest promotion's dialog, else one season promotion's, at most one automatic promotion dialog a day, the day rolling over at
 /// a fixed UTC time. The next season promotion offered starts at the position of the last one opened, so the same one comes back
 /// until it is no longer on offer. Separately, entries into a contest open that contest's promotions after a configured count.</summary>
-public sealed partial class PromoPopupManager : Component
+public sealed partial class PromoPopupManager : MonoBehaviourSingleton<PromoPopupManager>
 {
     public const string SeasonPromoDialogKey = FashionPromoDialogController.SeasonPromoDialogKey;
     public const string ZVPromoDialogKey = FashionPromoDialogController.ZVPromoDialogKey;
@@ -16,7 +16,7 @@ public sealed partial class PromoPopupManager : Component
     private readonly RemoteConfigData<PromoPopupConfig> _remoteConfigData = new(PromoPopupConfig.REMOTE_KEY) { FallbackToBuiltIn = true };
     private DateTime _nextRolloverDateTime = DateTime.MinValue;
 
-    public static PromoPopupManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<PromoPopupManager>();
+    public static new PromoPopupManager? Instance => Existing;
 
     public string DayRolloverTime { get; set; } = "7:00 AM";
     public List<Promo> Seasonpromos { get; private set; } = [];
@@ -34,23 +34,6 @@ public sealed partial class PromoPopupManager : Component
 
     /// <summary>The seasonal events, whose contests have promotions of their own; handed in before the manager wakes.</summary>
     public Events2.EventsManager Events { get; set; } = null!;
-
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Runtime.Singletons.Unregister(this);
-    }
 
     protected override void Start()
     {

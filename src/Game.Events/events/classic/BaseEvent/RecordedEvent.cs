@@ -44,6 +44,17 @@ public abstract class RecordedEvent<TRecord> : BaseEvent where TRecord : BaseEve
         return true;
     }
 
+    /// <summary>The stored record, else a new one (which drops an idle payout left from an earlier run), then one entry per step in
+    /// <paramref name="entries"/>.</summary>
+    protected void LoadWithEntryPerStep<TStep>(BaseEventDataScriptableObject definition, Func<TRecord, List<TStep>> entries) where TStep : new()
+    {
+        if (LoadOrCreate(definition))
+            EventManager.Instance?.CustomRewardsHandler?.RemoveIdlePayout(_eventID);
+        var steps = entries(_eventProgress);
+        while (steps.Count < definition.BaseEventSteps.Count)
+            steps.Add(new TStep());
+    }
+
     public override void RecalculateProgressForOverride(BaseEventDataScriptableObject definition)
     {
     }

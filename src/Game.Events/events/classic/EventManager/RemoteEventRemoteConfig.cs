@@ -6,7 +6,7 @@ namespace Common;
 /// <summary>Collects the classic event texts of remote configuration: keys that start with <see cref="EVENT_KEY_PREFIX"/> are event
 /// definitions, keys that start with <see cref="LEADERBOARD_KEY_PREFIX"/> leaderboard-mode definitions. It collects again on every
 /// configuration answer with a new assignment, and tells the event manager.</summary>
-public sealed class RemoteEventRemoteConfig : Component, RemoteConfigInterface
+public sealed class RemoteEventRemoteConfig : MonoBehaviourSingleton<RemoteEventRemoteConfig>, RemoteConfigInterface
 {
     public const string EVENT_KEY_PREFIX = "ClassicEvent_";
     public const string LEADERBOARD_KEY_PREFIX = "ClassicLeaderboardMode_";
@@ -16,7 +16,7 @@ public sealed class RemoteEventRemoteConfig : Component, RemoteConfigInterface
     private string? _lastConfigHash;
     private bool _collected;
 
-    public static RemoteEventRemoteConfig? Instance => Runtime.CurrentOrNull?.Singletons.Get<RemoteEventRemoteConfig>();
+    public static new RemoteEventRemoteConfig? Instance => Existing;
 
     public List<string> EventConfigs { get; } = [];
 
@@ -28,23 +28,11 @@ public sealed class RemoteEventRemoteConfig : Component, RemoteConfigInterface
     /// <summary>The assignment hash of the texts collected last.</summary>
     public string? CollectedHash => _lastConfigHash;
 
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-    }
-
     protected override void OnDestroy()
     {
-        if (Instance != this)
-            return;
-        RemoteConfigHandler.UnregisterSystem(this);
-        Runtime.Singletons.Unregister(this);
+        if (Instance == this)
+            RemoteConfigHandler.UnregisterSystem(this);
+        base.OnDestroy();
     }
 
     public static void MarkForRefresh()

@@ -7,11 +7,6 @@ public sealed class ReferAFriendEvent : RecordedEvent<ReferAFriendEventSaveData>
 
     public ReferAFriendEventSaveData RAFEVentSaveData => _eventProgress;
 
-    protected override void LoadInternal(BaseEventDataScriptableObject definition)
-    {
-        if (LoadOrCreate(definition))
-            EventManager.Instance?.CustomRewardsHandler?.RemoveIdlePayout(_eventID);
-        while (_eventProgress.EventGoalProgress.Count < definition.BaseEventSteps.Count)
-            _eventProgress.EventGoalProgress.Add(new BaseEventStepSaveData());
-    }
+    protected override void LoadInternal(BaseEventDataScriptableObject definition) =>
+        LoadWithEntryPerStep(definition, static record => record.EventGoalProgress);
 }

@@ -7,13 +7,8 @@ public sealed class WatchAdsEvent : RecordedEvent<WatchAdsEventSaveData>
 
     public WatchAdsEventSaveData TypedEventProgress => _eventProgress;
 
-    protected override void LoadInternal(BaseEventDataScriptableObject definition)
-    {
-        if (LoadOrCreate(definition))
-            EventManager.Instance?.CustomRewardsHandler?.RemoveIdlePayout(_eventID);
-        while (_eventProgress.EventGoalProgress.Count < definition.BaseEventSteps.Count)
-            _eventProgress.EventGoalProgress.Add(new CountedStepSaveData());
-    }
+    protected override void LoadInternal(BaseEventDataScriptableObject definition) =>
+        LoadWithEntryPerStep(definition, static record => record.EventGoalProgress);
 
     public override void RecalculateProgressForOverride(BaseEventDataScriptableObject definition) =>
         StepProgressRedistribution.Redistribute(_eventProgress.EventGoalProgress, [.. ((WatchAdsEventDataScriptableObject)definition).TypedEventSteps.Select(static s => s.StepGoal)]);

@@ -3,28 +3,15 @@ namespace Events2;
 /// <summary>The collection event on the main menu: keeps its bar (showing the progress before the last level until the
 /// animation moves it), queues the start popup once per run, opens the event dialog from the bar, keeps the menu's input off
 /// while the popup or the milestone rewards are due, and hands its animation to the menu's animation runner.</summary>
-public sealed class CollectionEventViewManager : EventViewManager
+public sealed class CollectionEventViewManager : RunningEventViewManager<CollectionEventViewManager, CollectionEvent>
 {
     public const string PopupDialogKey = "CollectionEventPopupDialog";
 
-    private CollectionEvent? _runningEvent;
     private CollectionEventMainMenuProgessBar? _bar;
 
     public Func<Runtime, CollectionEventPopupDialog> PopupDialog { get; set; } = CollectionEventPopupDialog.Create;
 
-    public static CollectionEventViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<CollectionEventViewManager>();
-
-    public CollectionEvent? RunningEvent => _runningEvent;
-
     public CollectionEventMainMenuProgessBar? Bar => _bar.IsAlive() ? _bar : null;
-
-    protected override void Awake() => Runtime.Singletons.Register(this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
 
     protected override void Start()
     {
@@ -57,18 +44,6 @@ public sealed class CollectionEventViewManager : EventViewManager
         if (Bar is { } bar && bar.IsShowing())
             return;
         ShowBar(e);
-    }
-
-    public void RefreshRunningEvent()
-    {
-        if (EventInitialization.Instance is not { IsInitialized: true })
-        {
-            _runningEvent = null;
-            return;
-        }
-        if (_runningEvent is { } held && held.IsActive())
-            return;
-        _runningEvent = EventsManager.Instance?.GetActiveEvent<CollectionEvent>();
     }
 
     public bool ShouldShowMainMenuPopup() =>

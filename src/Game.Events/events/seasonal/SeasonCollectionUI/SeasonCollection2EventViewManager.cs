@@ -5,7 +5,7 @@ namespace Events2;
 
 /// <summary>The season collection on the main menu: while the season runs it keeps the collection and chest buttons in the
 /// right-hand column and queues the season's reminder; it is also the one place the season screens open each other through.</summary>
-public sealed partial class SeasonCollection2EventViewManager : EventViewManager
+public sealed partial class SeasonCollection2EventViewManager : RegisteredEventViewManager<SeasonCollection2EventViewManager>
 {
     public const string ReminderPopupKey = "SeasonCollectionReminderDialog";
     public const string GachaBoxName = SeasonCollectionEvent2Config.DefaultBoxName;
@@ -24,20 +24,10 @@ public sealed partial class SeasonCollection2EventViewManager : EventViewManager
     public Func<Runtime, SeasonCollectionReminderDialog>? ReminderDialogPrefab { get; set; } = SeasonCollectionReminderDialogTemplate.Create;
     public Func<Runtime, SeasonGachaDialog> GachaDialogPrefab { get; set; } = SeasonGachaDialogTemplate.Create;
 
-    public static SeasonCollection2EventViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<SeasonCollection2EventViewManager>();
-
     public SeasonCollection2Event? Event => _event;
     public SeasonCollection2CTAButton? CollectionCTAButton => _collectionCTAButton.IsAlive() ? _collectionCTAButton : null;
     public SeasonGachaCTAButton? GachaCTAButton => _gachaCTAButton.IsAlive() ? _gachaCTAButton : null;
     public SeasonCollection2Dialog? OpenSeasonDialog => _dialog.IsAlive() && _dialog!.IsDialogShowing ? _dialog : null;
-
-    protected override void Awake() => Runtime.Singletons.Register(this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
 
     protected override void Start()
     {

@@ -8,12 +8,12 @@ namespace Events2;
 /// <summary>The seasonal events' start-up run, each time the main menu starts and whenever an event ends its run: remote skins, bonus
 /// calculators, cloud keys, schedules, running records, the cloud copy when a sync is due, windows, configurations and a cloud
 /// save. One run at a time: a call while a run is under way is refused.</summary>
-public sealed class EventInitialization : Component
+public sealed class EventInitialization : MonoBehaviourSingleton<EventInitialization>
 {
     private bool _isRunning;
     private bool _isReload;
 
-    public static EventInitialization? Instance => Runtime.CurrentOrNull?.Singletons.Get<EventInitialization>();
+    public static new EventInitialization? Instance => Existing;
 
     /// <summary>Loads the skinning libraries the events name; none: the libraries load when first asked for.</summary>
     public EventRemoteSkinningManager? EventRemoteSkinningManager { get; set; }
@@ -34,23 +34,6 @@ public sealed class EventInitialization : Component
     public bool NeedsSync { get; private set; } = true;
 
     public bool IsInitializing => _isRunning;
-
-    protected override void Awake()
-    {
-        if (Instance is not null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Runtime.Singletons.Register(this);
-        Runtime.DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Runtime.Singletons.Unregister(this);
-    }
 
     /// <summary>Starts a start-up run and returns at once; false (with one log line) while an earlier run is still under way.</summary>
     public bool Initialize()

@@ -4,19 +4,10 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>Pieces the collection event's dialogs are built from: the timer pill, a display-only progress bar with its text, and
+/// <summary>Pieces the collection event's dialogs are built from: a display-only progress bar with its text, and
 /// the spots where reward pops appear.</summary>
 public static class CollectionEventDialogParts
 {
-    public static TimerView Timer(RectTransform frame, float y)
-    {
-        var pill = UiParts.Rect("Timer", frame, 0, y, 220, 40);
-        UiParts.Art(pill, "art/ui/button_blue").RaycastTarget = false;
-        var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
-        return pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
-    }
-
     public static (Slider Slider, TextElement Text) ProgressBar(RectTransform parent, float x, float y, float width, float height)
     {
         var bar = UiParts.Rect("ProgressBar", parent, x, y, width, height);

@@ -33,7 +33,7 @@ public static class CollectionEventDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventStartingDialog>(runtime, StartingDialogKey, "", 500, 710, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = CollectionEventDialogParts.Timer(frame, 242);
+        dialog.TimerView = EventDialogTemplates.Timer(frame, 242);
         UiParts.Label(UiParts.Rect("GrandPrizeCaption", frame, 0, 196, 300, 34), "Grand prize", 26);
         UiParts.Icon(frame, "art/events/pop_glow", 0, 104, 190);
         dialog.GrandPrizeRewardIconParent = UiParts.Rect("GrandPrize", frame, 0, 104, 130, 130);
@@ -56,7 +56,7 @@ public static class CollectionEventDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<CollectionEventDialog>(runtime, EventDialogKey, "", 500, 770, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = CollectionEventDialogParts.Timer(frame, 272);
+        dialog.TimerView = EventDialogTemplates.Timer(frame, 272);
         Head(dialog, frame, 212);
         var viewport = UiParts.Rect("Viewport", frame, 0, -34, 440, 380);
         viewport.GameObject.AddComponent<RectMask>();

@@ -16,7 +16,7 @@ public static class LevelCollectionEventDialogTemplate
     {
         var dialog = PopupDialogBuilder.Build<LevelCollectionEventDialog>(runtime, CollectionEventDialogTemplates.LevelDialogKey, "", 500, 600, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = CollectionEventDialogParts.Timer(frame, 222);
+        dialog.TimerView = EventDialogTemplates.Timer(frame, 222);
         var track = UiParts.Rect("Track", frame, 14, 96, TrackWidth + 40, 170);
         dialog.ProgressTrackerImage = CollectionEventDialogParts.Picture(frame, "Goal", -200, 70, 64);
         (dialog.EventStepProgressSlider, dialog.EventStepProgressText) = CollectionEventDialogParts.ProgressBar(track, 0, -26, TrackWidth, 34);

@@ -3,7 +3,7 @@ namespace Events2.LeaderboardEvent;
 /// <summary>The leaderboard event on the main menu: keeps its bar shown while the board runs, queues the teaser near the end
 /// of the collection event and the claim dialog once final standings are in, opens its dialogs and hands its animation to
 /// the menu's animation runner.</summary>
-public sealed class LeaderboardEventViewManager : EventViewManager
+public sealed class LeaderboardEventViewManager : RunningEventViewManager<LeaderboardEventViewManager, LeaderboardEvent>
 {
     public const string TeaserDialogKey = "LeaderboardEventTeaserDialog";
     public const string ClaimDialogKey = "LeaderboardClaimDialog";
@@ -11,7 +11,6 @@ public sealed class LeaderboardEventViewManager : EventViewManager
     /// <summary>The popup keys the queue must know.</summary>
     public static readonly string[] PopupKeys = [ClaimDialogKey, TeaserDialogKey];
 
-    private LeaderboardEvent? _runningEvent;
     private LeaderboardProgressBar? _bar;
 
     public Func<Runtime, LeaderboardEventDialog> EventDialogPrefab { get; set; } = LeaderboardEventDialog.Create;
@@ -20,37 +19,13 @@ public sealed class LeaderboardEventViewManager : EventViewManager
     public Func<Runtime, LeaderboardClaimDialog> ClaimDialogPrefab { get; set; } = LeaderboardClaimDialog.Create;
     public LeaderboardEventAnimation? MainMenuAnimation { get; set; }
 
-    public static LeaderboardEventViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<LeaderboardEventViewManager>();
-
-    public LeaderboardEvent? RunningEvent => _runningEvent;
-
     public LeaderboardProgressBar? Bar => _bar.IsAlive() ? _bar : null;
-
-    protected override void Awake() => Runtime.Singletons.Register(this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
 
     protected override void Update()
     {
         RefreshRunningEvent();
         UpdateProgressBarVisibility();
         QueueClaimDialog();
-    }
-
-    public void RefreshRunningEvent()
-    {
-        if (EventInitialization.Instance is not { IsInitialized: true })
-        {
-            _runningEvent = null;
-            return;
-        }
-        if (_runningEvent is { } held && held.IsActive())
-            return;
-        _runningEvent = EventsManager.Instance?.GetActiveEvent<LeaderboardEvent>();
     }
 
     /// <summary>The switch-over or count-up once the board runs after the collection event, when a level scored or the

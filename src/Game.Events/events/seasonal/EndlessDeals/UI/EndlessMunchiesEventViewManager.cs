@@ -2,7 +2,7 @@ namespace Events2;
 
 /// <summary>The endless deals on the main menu: keeps their button in the right-hand column while the deals are active, queues the
 /// deals dialog once per window as a starting popup (and once more when the queue takes requeues), and opens the dialog.</summary>
-public sealed class EndlessMunchiesEventViewManager : EventViewManager
+public sealed class EndlessMunchiesEventViewManager : RegisteredEventViewManager<EndlessMunchiesEventViewManager>
 {
     private EndlessMunchiesEvent? _event;
     private string? _cachedWindowID;
@@ -12,8 +12,6 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
     public Func<AllMainMenuCTAs, EndlessMunchiesCTA> CtaButtonPrefab { get; set; } = EndlessMunchiesCTATemplate.Create;
     public Func<Runtime, EndlessMunchiesDialog> DialogPrefab { get; set; } = EndlessMunchiesDialogTemplate.Create;
 
-    public static EndlessMunchiesEventViewManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<EndlessMunchiesEventViewManager>();
-
     public EndlessMunchiesEvent? Event => _event;
 
     public EndlessMunchiesCTA? CtaButton => _ctaButton.Button;
@@ -21,14 +19,6 @@ public sealed class EndlessMunchiesEventViewManager : EventViewManager
     public bool IsShowingCTA() => CtaButton is not null;
 
     public bool CanShowDialog() => true;
-
-    protected override void Awake() => Runtime.Singletons.Register(this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Runtime.Singletons.Unregister(this);
-    }
 
     protected override void Start() => RefreshRunningEvent();
 
