@@ -56,8 +56,12 @@ public sealed class HeadlessApp : IDisposable
         }
     }
 
+    /// <summary>Frames one <see cref="StepUntil"/> may take before it fails; unbounded unless set.</summary>
+    public int FrameBudget { get; set; } = int.MaxValue;
+
     /// <summary>Steps until the predicate holds; between frames it gives awaited I/O a moment to post its continuation.
-    /// Fails with <paramref name="because"/> after <see cref="HeadlessHost.HangBound"/> of wall time instead of hanging.</summary>
+    /// Fails with <paramref name="because"/> after <see cref="FrameBudget"/> frames or <see cref="HeadlessHost.HangBound"/> of
+    /// wall time instead of hanging.</summary>
     public int StepUntil(Func<bool> predicate, string because)
     {
         Runtime.MakeCurrent();
@@ -65,7 +69,7 @@ public sealed class HeadlessApp : IDisposable
         var frames = 0;
         while (!predicate())
         {
-            if (watch.Elapsed > HeadlessHost.HangBound)
+            if (frames >= FrameBudget || watch.Elapsed > HeadlessHost.HangBound)
                 throw new HeadlessRunException($"{because}: not reached after {frames} frames and {watch.Elapsed.TotalSeconds:0.#} s; the log ended with:\n{LogText(FailureLogLines)}");
             Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
             Step();

@@ -10,27 +10,23 @@ public abstract class Sortable : Component
     public string SortingLayerName
     {
         get => _sortingLayerName;
-        set
-        {
-            if (value == _sortingLayerName)
-                return;
-            _sortingLayerName = value;
-            if (AttachedRuntime is { } runtime)
-                SortChanged(runtime.Renderer);
-        }
+        set => SetSortKey(ref _sortingLayerName, value);
     }
 
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (value == _sortingOrder)
-                return;
-            _sortingOrder = value;
-            if (AttachedRuntime is { } runtime)
-                SortChanged(runtime.Renderer);
-        }
+        set => SetSortKey(ref _sortingOrder, value);
+    }
+
+    /// <summary>Changes one part of the sort key; a real change re-sorts this in the renderer of the runtime it is attached to.</summary>
+    private void SetSortKey<T>(ref T key, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(key, value))
+            return;
+        key = value;
+        if (AttachedRuntime is { } runtime)
+            SortChanged(runtime.Renderer);
     }
 
     private protected abstract void SortChanged(FrameRenderer frame);

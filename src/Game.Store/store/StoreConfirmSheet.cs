@@ -7,16 +7,12 @@ namespace Common;
 
 /// <summary>The store's confirm sheet on screen: the product and its price, with Buy and Cancel. It answers the store's
 /// question and lives across scenes.</summary>
-public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
+public sealed class StoreConfirmSheet() : AnswerSheet<bool>(false), IPurchaseConfirmer
 {
     public const int SortingOrder = 950;
 
-    private readonly SheetAnswer<bool> _answer = new(false);
-
-    public Canvas? SheetCanvas { get; set; }
     public TextElement? ProductText { get; set; }
     public TextElement? PriceText { get; set; }
-    public bool IsShowing => SheetCanvas is { Enabled: true };
 
     public static StoreConfirmSheet Create(Runtime runtime)
     {
@@ -37,29 +33,13 @@ public sealed class StoreConfirmSheet : Component, IPurchaseConfirmer
         return component;
     }
 
-    public Task<bool> ConfirmAsync(StoreProduct product, CancellationToken cancellation)
+    public Task<bool> ConfirmAsync(StoreProduct product, CancellationToken cancellation) => Show(() =>
     {
-        var answer = _answer.Ask(cancellation);
         if (ProductText is not null)
             ProductText.Text = product.Title;
         if (PriceText is not null)
             PriceText.Text = product.Price;
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = true;
-        return answer;
-    }
+    }, cancellation);
 
-    /// <summary>A sheet the store stopped waiting for (timed out) closes on the next frame.</summary>
-    protected override void Update()
-    {
-        if (_answer.IsAbandoned)
-            Answer(false);
-    }
-
-    public void Answer(bool approved)
-    {
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = false;
-        _answer.Give(approved);
-    }
+    public void Answer(bool approved) => Close(approved);
 }

@@ -3,6 +3,8 @@ using App.Tests.Support;
 using Common;
 using CoreKit;
 using Fashion;
+using Game.App;
+using Game.App.Config;
 using static App.Tests.Challenges.ChallengeScreen;
 
 namespace App.Tests.Challenges;
@@ -20,6 +22,11 @@ public sealed class ChallengePlayTests
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         var save = FashionSaveData.Instance!;
         Assert.Equal((0, 0), (progression.GetNumStars(), save.CurrentChallenge));
+        progression.UnlockDescriptions = new UnlockDescriptionsScriptableObject
+        {
+            Descriptions = [new UnlockDescription { NameKey = "TEAMS", UnlockSource = Game.App.Config.UnlockSource.CHALLENGES, UnlockValue = 1, PageType = MainMenuPageType.CENTER_RIGHT }],
+        };
+        static MainMenuPageButton.State TeamsTab(HeadlessGame game) => game.Find<QVDHorizontalPageSwipingScrollRect>()!.GetButton(MainMenuPageType.CENTER_RIGHT)!.LockState;
 
         Open(game, menu);
         game.Step(60);
@@ -80,6 +87,7 @@ public sealed class ChallengePlayTests
 
         game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog }, "the challenge chest opens over the menu");
         var chestState = (FashionChallengeState_14_ChestReward)Current!;
+        Assert.Equal(MainMenuPageButton.State.LOCKED, TeamsTab(game));
         var shown = ((ChestReward)chestState.ChestReward!).GetRewards();
         Assert.Equal(150 + bonusCoins, shown.OfType<CoinsReward>().Single().Quantity);
         Assert.Equal(3, progression.Match3LevelsCompleted);
@@ -92,6 +100,7 @@ public sealed class ChallengePlayTests
 
         game.StepUntil(() => Current is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true }, "the next challenge is announced");
         Assert.Equal((1, false, 0), (save.CurrentChallenge, save.HasClaimedChallengeChest(), save.GetCompletedChallengeStepCount()));
+        Assert.Equal(MainMenuPageButton.State.UNLOCKED, TeamsTab(game));
         game.Tap(((FashionChallengeState_0_NewChallenge)Current!).StartButton!);
         SkipNarrative(game);
         Assert.Equal("City Chic", Screen.View!.TitleText!.Text);

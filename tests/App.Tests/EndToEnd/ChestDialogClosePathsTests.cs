@@ -1,18 +1,21 @@
 using App.Tests.Store;
 using App.Tests.Support;
 using Common;
+using Engine;
+using Fashion;
 using Gacha;
 using Gacha.RewardDialog;
+using static App.Tests.Challenges.ChallengeScreen;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>However a shop's box dialog is left before its end (the back key while the box waits closed, or the menu loading
-/// again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the stored
-/// coins, and the menu takes taps again. The chest dialogs have no X and no backdrop that
+/// <summary>However a shop's or a challenge's box dialog is left before its end (the back key while the box waits closed, or the
+/// menu loading again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the
+/// stored coins, a challenge moves on to the next one, and the menu takes taps again. The chest dialogs have no X and no backdrop that
 /// closes them: a tap on the backdrop opens the box.</summary>
 public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-close")
 {
-    public enum ChestDialog { ShopBox, FreeBox }
+    public enum ChestDialog { ShopBox, FreeBox, ChallengeChest, ChallengeBox }
 
     public enum LeavePath { BackKey, SceneChange }
 
@@ -21,15 +24,24 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
     [InlineData(ChestDialog.ShopBox, LeavePath.SceneChange)]
     [InlineData(ChestDialog.FreeBox, LeavePath.BackKey)]
     [InlineData(ChestDialog.FreeBox, LeavePath.SceneChange)]
+    [InlineData(ChestDialog.ChallengeChest, LeavePath.BackKey)]
+    [InlineData(ChestDialog.ChallengeChest, LeavePath.SceneChange)]
+    [InlineData(ChestDialog.ChallengeBox, LeavePath.BackKey)]
+    [InlineData(ChestDialog.ChallengeBox, LeavePath.SceneChange)]
     public async Task A_chest_dialog_left_before_its_end_completes_once_and_leaves_the_menu_taking_taps(ChestDialog which, LeavePath path)
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        var dialog = OpenShopBox(game, which == ChestDialog.FreeBox);
+        game.Game.FrameBudget = 3600;
+        var challenge = which is ChestDialog.ChallengeChest or ChestDialog.ChallengeBox;
+        var dialog = challenge ? OpenChallengeChest(game, which == ChestDialog.ChallengeBox) : OpenShopBox(game, which == ChestDialog.FreeBox);
+        var visits = challenge ? MenuVisit.Count(game.Log, MenuVisitEnd) : 1;
 
         Leave(game, dialog, path);
 
         game.StepUntil(() => !dialog.IsAlive() || !dialog.IsDialogShowing && !dialog.IsHidingAnimationInProgress, $"the {which} dialog goes by {path}");
-        var menu = MenuVisit.Settle(game, path == LeavePath.SceneChange ? 2 : 1);
+        if (challenge)
+            LeaveTheNextChallenge(game, which == ChestDialog.ChallengeBox ? 2 : 1);
+        var menu = MenuVisit.Settle(game, challenge || path == LeavePath.BackKey ? visits : visits + 1);
         var coins = ProgressionHandler.Existing!.GetNumCoins();
         Assert.Equal(coins, CurrencyUITracker.Instance!.GetCurrencyCount(CurrencyType.CURRENCY_1));
         game.StepUntil(() => MenuVisit.Coins(menu) == coins && game.Find<PageRewardAnimation>() is null, "the menu's coin bar shows the stored coins");
@@ -38,6 +50,53 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
         game.Tap(menu.PlayButton!);
         game.StepUntil(() => Match3.GameModeMatch3.Instance is not null || menu.IsAlive() && LevelStartFlow.For(menu).Dialog is { IsReadyForInput: true },
             "Play opens the level start or, for a player this new, the level");
+    }
+
+    private const string MenuVisitEnd = "[MetaController] Update state is CLEANUP";
+
+    /// <summary>Completes the first challenge (or, for its box, the second) through the model, plays its bonus level and answers
+    /// the chest's dialog once it waits closed over the menu.</summary>
+    private static RewardDialog OpenChallengeChest(HeadlessGame game, bool box)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        var save = FashionSaveData.Instance!;
+        save.DebugResetChallenge(box ? 1 : 0);
+        save.MarkChallengeNarrativePlayed_Start();
+        CompleteActiveChallenge();
+        ReloadMenu(game);
+        menu = MenuVisit.Settle(game, visit: 2);
+        Open(game, menu);
+        game.StepUntil(() => Current is FashionChallengeState_10_ChallengeComplete { IsPresentingOutfit: true } || Match3.GameModeMatch3.Instance is not null,
+            "the finished look is on the runway, or the first bonus level's tutorial goes on to it");
+        if (Current is FashionChallengeState_10_ChallengeComplete presenting)
+            game.Tap(presenting.NextButton!);
+        game.StepUntil(() => Match3.GameModeMatch3.Instance is { Config: not null }, "the bonus level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog }, "the challenge's chest opens over the menu");
+        var chest = (Common.ChestRewardDialog.ChestRewardDialog)((FashionChallengeState_14_ChestReward)Current!).ChestDialog!;
+        Assert.Equal(box, chest is GachaRewardDialog);
+        game.StepUntil(() => chest.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the challenge's chest waits closed");
+        return chest;
+    }
+
+    /// <summary>Waits for the next challenge to be announced, starts it and closes the challenge screen.</summary>
+    private static void LeaveTheNextChallenge(HeadlessGame game, int next)
+    {
+        game.StepUntil(() => Current is FashionChallengeState_0_NewChallenge { IsShowingUpcomingChallenge: true }, "the next challenge is announced");
+        var save = FashionSaveData.Instance!;
+        Assert.Equal((next, false), (save.CurrentChallenge, save.HasClaimedChallengeChest()));
+        game.Tap(((FashionChallengeState_0_NewChallenge)Current!).StartButton!);
+        SkipNarrative(game);
+        Steps(game);
+        game.Tap(Screen.View!.CloseButton!);
+        game.StepUntil(() =>
+        {
+            if (game.Input.IsIdle)
+                App.Hosting.TutorialBot.TryQueueStep(game.Input);
+            return !Screen.IsDialogShowing;
+        }, "the challenge screen closes, its tutorial played");
     }
 
     /// <summary>Buys the shop's couture box with coins, or claims its free box, and answers the box's dialog once it waits closed.</summary>

@@ -90,6 +90,22 @@ public sealed class CollectionPurchaseTests
         Assert.DoesNotContain(game.Log.Split('\n'), line => line.StartsWith("ERROR", StringComparison.Ordinal) && line.Contains("[Collections]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task A_challenge_go_button_closes_the_collection_dialogs_and_opens_the_level_start_on_the_home_page()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(BoostLibrary.FirstUnlockLevel);
+        var info = OpenInfo(game, CellOf(game, OpenCollectionPage(game, menu), PieceId));
+        var go = info.WhereToFindUI!.SourceUIs.SelectMany(static l => l.GoButtons).OfType<ChallengeGoButton>().Single(static b => b.GameObject.ActiveSelf);
+
+        game.Tap(go.Button!);
+
+        game.StepUntil(() => menu.Pages!.GetCurrentPageIndex() == MainMenuBottomBar.HomePage && menu.Pages.IsSwipeSettled && game.Find<CollectionPageDialog>() is null
+            && !info.IsAlive() && game.Find<LevelStartDialogController>() is { IsDialogShowing: true }, "the go button closes the collection dialogs and opens the level start on the home page");
+    }
+
     public static CollectionPageDialog OpenCollectionPage(HeadlessGame game, MainMenuScene menu)
     {
         var looks = All<MainMenuPageButton>(game).First(b => b.NextPage == MainMenuPageType.CENTER_LEFT);

@@ -52,6 +52,10 @@ public sealed class SeasonPassRunTests() : DataFolderTest("cc-season-pass")
         game.StepUntil(() => game.Find<SeasonPassPremiumPassUnlockDialog>() is { IsReadyForInput: true }, "the premium unlock opens");
         var unlock = game.Find<SeasonPassPremiumPassUnlockDialog>()!;
         Assert.Equal("6,000", unlock.GameObject.GetComponentInChildren<SeasonPassShowPaidTrackQuantityRewardTotal>()!.QuantityText!.Text);
+        var shown = unlock.ThreeSlotSkinningParents.Concat(unlock.FourSlotSkinningParents).Where(static r => r.ActiveInHierarchy)
+            .SelectMany(static r => r.GetComponentsInChildren<RewardIcon>()).ToList();
+        Assert.True(unlock.FeaturedHeading!.ActiveInHierarchy && shown.Count >= 3, "a pass without featured rewards fills the row under its heading from its paid track");
+        Assert.All(shown, static icon => Assert.NotNull(icon.Reward));
         var extraLives = Assert.Single(unlock.ExtraLivesIconParent!.GameObject.GetComponentsInChildren<Match3.ExtraMaxLivesRewardIcon>());
         Assert.True(extraLives.GameObject.ActiveInHierarchy && extraLives.IconImage!.Sprite is not null, "the blurb's extra lives show as their reward icon");
         Assert.Equal((ExtraMaxLivesReward.REWARD_TYPE, SeasonPassEvent.PaidTrackExtraLives), (extraLives.Reward!.GetRewardType(), ((QuantityReward)extraLives.Reward).Quantity));

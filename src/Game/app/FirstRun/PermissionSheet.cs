@@ -8,7 +8,7 @@ namespace Game.App;
 
 /// <summary>The device's permission prompt on screen: what the game asks for, with Allow and Don't allow. It answers the
 /// permission stand-in's question and lives across scenes.</summary>
-public sealed class PermissionSheet : Component, IPermissionPrompt
+public sealed class PermissionSheet() : AnswerSheet<bool>(false), IPermissionPrompt
 {
     public const int SortingOrder = 960;
 
@@ -17,13 +17,10 @@ public sealed class PermissionSheet : Component, IPermissionPrompt
         [AttHandler.NotificationPermission] = "Allow Couture Cascade to send you notifications?",
     };
 
-    private readonly SheetAnswer<bool> _answer = new(false);
 
-    public Canvas? SheetCanvas { get; set; }
     public TextElement? QuestionText { get; set; }
     public Button? AllowButton { get; set; }
     public Button? DenyButton { get; set; }
-    public bool IsShowing => SheetCanvas is { Enabled: true };
 
     public static PermissionSheet Create(Runtime runtime)
     {
@@ -49,27 +46,11 @@ public sealed class PermissionSheet : Component, IPermissionPrompt
         return component;
     }
 
-    public Task<bool> AskAsync(string permission, CancellationToken cancellation)
+    public Task<bool> AskAsync(string permission, CancellationToken cancellation) => Show(() =>
     {
-        var answer = _answer.Ask(cancellation);
         if (QuestionText is not null)
             QuestionText.Text = Questions.GetValueOrDefault(permission, $"Allow Couture Cascade to use {permission}?");
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = true;
-        return answer;
-    }
+    }, cancellation);
 
-    /// <summary>A prompt the device stopped waiting for (timed out) closes on the next frame.</summary>
-    protected override void Update()
-    {
-        if (_answer.IsAbandoned)
-            Answer(false);
-    }
-
-    public void Answer(bool allowed)
-    {
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = false;
-        _answer.Give(allowed);
-    }
+    public void Answer(bool allowed) => Close(allowed);
 }

@@ -8,7 +8,7 @@ namespace Game.App;
 
 /// <summary>The game's page swiper: swiping is off for good, so pages change only through the bottom buttons; a page button whose feature is not unlocked yet (the store's unlock descriptions) shows a
 /// lock and does nothing when tapped; the looks page's collections button follows the collections' unlock every frame.</summary>
-public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect
+public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingScrollRect, IMainMenuPageLocks
 {
     private LockableButton? _collectionsButton;
 
@@ -17,6 +17,13 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
         DisableSwipe();
         DisableSwipeToggle();
         base.Start();
+        Runtime.Singletons.Register<IMainMenuPageLocks>(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Singletons.Unregister<IMainMenuPageLocks>(this);
+        base.OnDestroy();
     }
 
     protected override void LateUpdate()
@@ -51,7 +58,7 @@ public sealed class QVDHorizontalPageSwipingScrollRect : HorizontalPageSwipingSc
         }
     }
 
-    /// <summary>Re-reads every button's lock, e.g. after levels were won.</summary>
+    /// <summary>Re-reads every button's lock, e.g. when a new fashion challenge begins.</summary>
     public void RefreshMainMenuButtonUnlocks() => SetUpMainMenuButtons();
 
     public void TryGoToPage(int nextPage) => GoToPage(nextPage);

@@ -8,19 +8,16 @@ namespace Game.App;
 
 /// <summary>The social sign-in stand-ins' sheet on screen: which local player signs in to the provider, with Sign in and Cancel.
 /// It lives across scenes.</summary>
-public sealed class SignInSheet : Component, ISignInSheet
+public sealed class SignInSheet() : AnswerSheet<string?>(null), ISignInSheet
 {
     public const int SortingOrder = 960;
     public const string DefaultPlayer = "player";
 
-    private readonly SheetAnswer<string?> _answer = new(null);
 
-    public Canvas? SheetCanvas { get; set; }
     public TextElement? HeadingText { get; set; }
     public InputField? PlayerField { get; set; }
     public Button? ApproveButton { get; set; }
     public Button? CancelButton { get; set; }
-    public bool IsShowing => SheetCanvas is { Enabled: true };
 
     public static SignInSheet Create(Runtime runtime)
     {
@@ -48,31 +45,15 @@ public sealed class SignInSheet : Component, ISignInSheet
         return component;
     }
 
-    public Task<string?> AskAsync(string provider, CancellationToken cancellation)
+    public Task<string?> AskAsync(string provider, CancellationToken cancellation) => Show(() =>
     {
-        var answer = _answer.Ask(cancellation);
         if (HeadingText is not null)
             HeadingText.Text = "Sign in with " + ProviderTitle(provider);
         PlayerField?.SetTextWithoutNotify(DefaultPlayer);
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = true;
-        return answer;
-    }
-
-    /// <summary>A sheet the stand-in stopped waiting for closes on the next frame.</summary>
-    protected override void Update()
-    {
-        if (_answer.IsAbandoned)
-            Answer(null);
-    }
+    }, cancellation);
 
     /// <summary>Closes the sheet with the chosen player, or none for a cancel.</summary>
-    public void Answer(string? player)
-    {
-        if (SheetCanvas is not null)
-            SheetCanvas.Enabled = false;
-        _answer.Give(string.IsNullOrWhiteSpace(player) ? null : player);
-    }
+    public void Answer(string? player) => Close(string.IsNullOrWhiteSpace(player) ? null : player);
 
     public static string ProviderTitle(string provider) => provider.Length == 0 ? provider : char.ToUpperInvariant(provider[0]) + provider[1..];
 }

@@ -10,12 +10,14 @@ namespace Dravik.Quenza;
 /// <summary>Keeps the events the service has not yet accepted, oldest first, and sends them one request at a time: one event to
 /// the single-event endpoint, more as one batch of at most the batch limit. Events leave the queue only when the service accepted
 /// them or refused them for good (400, 401); any other failure keeps them, unchanged, for the next try. The queue is written to
-/// disk on pause and after each answered request, and read back once at start. It is bounded: past the bound the oldest event not
+/// disk on pause and after each answered request, and read back once at start. After a failed try the next one waits, twice as
+/// long after each failure in a row up to <see cref="MAX_RETRY_DELAY_SECONDS"/>; an accepted request ends the wait. It is bounded: past the bound the oldest event not
 /// in flight is dropped and counted in the log.</summary>
 public partial class QuenzaDispatcher : Component
 {
     public const string EVENTS_KEY = "events";
     public const float MIN_SEND_EVENTS_INTERVAL_SECONDS = 1f;
+    public const double MAX_RETRY_DELAY_SECONDS = 60;
 
     private readonly List<IQuenzaEvent> _pendingEvents = [];
     private readonly Stopwatch _stopwatch = new();
@@ -30,6 +32,8 @@ public partial class QuenzaDispatcher : Component
     private WaitForSeconds? _sendWait;
     private int _numberOfEventsCurrentlySending;
     private bool _isInitialized;
+    private double _retryDelay;
+    private double _nextTryAt;
 
     public int InFlightCount => _numberOfEventsCurrentlySending;
 
@@ -76,7 +80,7 @@ public partial class QuenzaDispatcher : Component
     /// <summary>One request with up to the batch limit, when nothing is in flight and the queue holds events.</summary>
     public void SendPendingEvents(bool ignoreDebugDisable)
     {
-        if (CanSendEvents() && (ignoreDebugDisable || !EventsDisabledForDebug()))
+        if (CanSendEvents() && (ignoreDebugDisable || (!EventsDisabledForDebug() && !IsWaitingToRetry())))
             SendEvents(false);
     }
 
@@ -127,7 +131,7 @@ public partial class QuenzaDispatcher : Component
     {
         while (true)
         {
-            if (CanSendEvents() && !EventsDisabledForDebug())
+            if (CanSendEvents() && !EventsDisabledForDebug() && !IsWaitingToRetry())
                 SendEvents(false);
             if (_sendWait?.Seconds != _interval)
                 _sendWait = new WaitForSeconds(_interval);
@@ -141,6 +145,7 @@ public partial class QuenzaDispatcher : Component
             Log.Warning("Pending Events were removed while a request was being processed. This can happen when the game is forced to shutdown.");
         if (response.Success)
         {
+            _retryDelay = 0;
             RemovePendingEvents(_numberOfEventsCurrentlySending);
         }
         else if (response.StatusCode is HttpStatusCode.BadRequest)
@@ -150,11 +155,15 @@ public partial class QuenzaDispatcher : Component
         }
         else
         {
-            Log.Warning($"[QuenzaDispatcher] {_numberOfEventsCurrentlySending} events kept for the next try: {response.Error ?? "the service did not confirm them"}");
+            _retryDelay = Math.Min(MAX_RETRY_DELAY_SECONDS, Math.Max(_interval, _retryDelay * 2));
+            _nextTryAt = Runtime.Time.UnscaledTime + _retryDelay;
+            Log.Warning($"[QuenzaDispatcher] {_numberOfEventsCurrentlySending} events kept for the next try in {_retryDelay:0} s: {response.Error ?? "the service did not confirm them"}");
         }
         _numberOfEventsCurrentlySending = 0;
         Log.Debug($"HandleQuenzaResponse() - Success: {response.Success}");
     }
+
+    private bool IsWaitingToRetry() => _retryDelay > 0 && Runtime.Time.UnscaledTime < _nextTryAt;
 
     private void RemovePendingEvents(int count)
     {

@@ -80,14 +80,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
     /// <summary>Plays the sound of that id; an empty id is a sound left unset and plays nothing.</summary>
     public void Play(string id, bool loop, float playDelay, bool forcePlay, float pitch)
     {
-        if (string.IsNullOrEmpty(id))
+        if (Playable(id) is not { } info)
             return;
-        var info = Find(id);
-        if (info is null)
-        {
-            WarnMissing(id);
-            return;
-        }
         PlayHaptic(info);
         if (info.type == SoundType.Music)
             _currentMusicTrackID = id;
@@ -120,14 +114,8 @@ public partial class SoundManager : SingletonComponent<SoundManager>
 
     public void PlayOverlap(string id)
     {
-        if (string.IsNullOrEmpty(id))
+        if (Playable(id) is not { } info)
             return;
-        var info = Find(id);
-        if (info is null)
-        {
-            WarnMissing(id);
-            return;
-        }
         var instances = _playingAudioSources.Where(p => p.soundInfo.id == id).ToArray();
         var allowed = info.Overlap switch
         {
@@ -215,14 +203,7 @@ public partial class SoundManager : SingletonComponent<SoundManager>
         _switches.Write(HapticsMutedKey, isOn);
     }
 
-    public float GetSoundClipLength(string id)
-    {
-        if (string.IsNullOrEmpty(id))
-            return 0;
-        if (Find(id) is null)
-            WarnMissing(id);
-        return GetSoundLength(id);
-    }
+    public float GetSoundClipLength(string id) => Playable(id) is { } info ? ClipOf(info)?.Length ?? 0 : 0;
 
     public float GetSoundLength(string id) => Find(id) is { } info ? ClipOf(info)?.Length ?? 0 : 0;
 
@@ -301,6 +282,17 @@ public partial class SoundManager : SingletonComponent<SoundManager>
         }
         info.Clip = AudioSystem.For(Runtime).LoadClip(address);
         return info.Clip;
+    }
+
+    /// <summary>The sound of that id; none for an empty id (a sound left unset) or, warned once, for an id without a sound.</summary>
+    private SoundInfo? Playable(string id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (Find(id) is { } info)
+            return info;
+        WarnMissing(id);
+        return null;
     }
 
     private void WarnMissing(string id)

@@ -4,21 +4,9 @@ namespace Common;
 
 /// <summary>Holds the reward animations for the whole run; the first one made serves, later ones remove themselves. It only
 /// answers the lookup: the screens that hand out a reward run the animation.</summary>
-public sealed class RewardAnimationsManager : Component
+public sealed class RewardAnimationsManager : FirstInstanceComponent<RewardAnimationsManager>
 {
-    public static RewardAnimationsManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<RewardAnimationsManager>();
-
     public AllRewardAnimations AllRewardAnimations { get; } = new();
-
-    protected override void Awake()
-    {
-        if (Runtime.Singletons.Get<RewardAnimationsManager>() is null)
-            Runtime.Singletons.Register(this);
-        else
-            Destroy(GameObject);
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     /// <summary>Makes and runs the animation of <paramref name="reward"/>'s class under <paramref name="holder"/>; false when it has none.</summary>
     public bool TryRun(Reward reward, string key, Transform holder)

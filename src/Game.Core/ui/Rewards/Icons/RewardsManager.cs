@@ -5,24 +5,12 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Makes the picture of any reward from its class's template; every screen that shows a reward asks here.</summary>
-public class RewardsManager : Component
+public class RewardsManager : FirstInstanceComponent<RewardsManager>
 {
     private readonly HashSet<string> _missing = [];
 
-    public static RewardsManager? Instance => Runtime.CurrentOrNull?.Singletons.Get<RewardsManager>();
-
     public RewardIcons RewardIcons { get; set; } = new();
     public bool ShowChestPopups { get; set; } = true;
-
-    protected override void Awake()
-    {
-        if (Runtime.Singletons.Get<RewardsManager>() is null)
-            Runtime.Singletons.Register(this);
-        else
-            Destroy(GameObject);
-    }
-
-    protected override void OnDestroy() => Runtime.Singletons.Unregister(this);
 
     public bool ShouldShowChestPopups() => ShowChestPopups;
 

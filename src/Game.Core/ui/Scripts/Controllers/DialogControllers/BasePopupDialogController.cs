@@ -88,11 +88,8 @@ public partial class BasePopupDialogController : Component
 
     public virtual void CloseDialog()
     {
-        if (!IsDialogShowing || _hidingAnimationInProgress)
+        if (!BeginLeaving())
             return;
-        CloseInternal();
-        PopCurrencyBar();
-        NavigationStack.Instance?.OnUndone(NavigationNode);
         if (IsAnimated)
         {
             SetRaycaster(false);
@@ -126,11 +123,8 @@ public partial class BasePopupDialogController : Component
     /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input.</summary>
     public virtual void HideDialog()
     {
-        if (!IsDialogShowing || _hidingAnimationInProgress)
+        if (!BeginLeaving())
             return;
-        CloseInternal();
-        PopCurrencyBar();
-        NavigationStack.Instance?.OnUndone(NavigationNode);
         InternalHideDialog();
         if (IsAnimated)
             Animator!.Play(DialogAnimations.HiddenState);
@@ -159,6 +153,18 @@ public partial class BasePopupDialogController : Component
         PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
         if (DialogCanvas is not null)
             DialogCanvas.Enabled = false;
+    }
+
+    /// <summary>Starts leaving a showing dialog that is not already hiding: its own close step, its currency bar and its navigation
+    /// entry go; false when there is nothing to leave.</summary>
+    private bool BeginLeaving()
+    {
+        if (!IsDialogShowing || _hidingAnimationInProgress)
+            return false;
+        CloseInternal();
+        PopCurrencyBar();
+        NavigationStack.Instance?.OnUndone(NavigationNode);
+        return true;
     }
 
     public virtual void CloseInternal()

@@ -94,32 +94,23 @@ public class UISlideAnimateRunner : Component
 
     public void OnPress_SlideOutUI() => SlideOutUI();
 
-    public void SlideOutImmediate()
-    {
-        if (_state == State.HIDING)
-            return;
-        if (_state == State.SLIDING_OUT)
-        {
-            _hasQueuedAnimation = false;
-            return;
-        }
-        foreach (var item in ItemsToAnimate)
-            item.Rect.AnchoredPosition = item.OffScreenPosition;
-        _state = State.HIDING;
-    }
+    public void SlideOutImmediate() => Snap(State.HIDING, State.SLIDING_OUT, slideIn: false);
 
-    public void SlideInImmediate()
+    public void SlideInImmediate() => Snap(State.SHOWING, State.SLIDING_IN, slideIn: true);
+
+    /// <summary>Puts every item at its end of the slide at once; a slide already heading there only drops the queued one.</summary>
+    private void Snap(State resting, State sliding, bool slideIn)
     {
-        if (_state == State.SHOWING)
+        if (_state == resting)
             return;
-        if (_state == State.SLIDING_IN)
+        if (_state == sliding)
         {
             _hasQueuedAnimation = false;
             return;
         }
         foreach (var item in ItemsToAnimate)
-            item.Rect.AnchoredPosition = item.OnScreenPosition;
-        _state = State.SHOWING;
+            item.Rect.AnchoredPosition = slideIn ? item.OnScreenPosition : item.OffScreenPosition;
+        _state = resting;
     }
 
     private void Queue(bool slideIn, Action? before, Action? after)

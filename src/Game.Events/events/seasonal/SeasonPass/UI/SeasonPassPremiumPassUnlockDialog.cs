@@ -22,6 +22,8 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
     public TimerView? TimerView { get; set; }
     public TextElement? OptionalTitleTextShadow { get; set; }
     public SkinningUI? SkinningUI { get; set; }
+    /// <summary>The "PREMIUM REWARDS" heading over the row, hidden when the pass has nothing to show in it.</summary>
+    public GameObject? FeaturedHeading { get; set; }
     public List<GameObject> FourSlotSkinningParents { get; set; } = [];
     public List<GameObject> ThreeSlotSkinningParents { get; set; } = [];
     public List<RectTransform> FourSlotRewardParents { get; set; } = [];
@@ -62,7 +64,7 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
 
     public void SetTitleText() => SeasonPassUiParts.SetTitle(TitleText, OptionalTitleTextShadow, _event?.GetEventTitleLocalized() ?? "");
 
-    /// <summary>Binds the buy button to the pass's product and lays out three or four featured rewards.</summary>
+    /// <summary>Binds the buy button to the pass's product and lays out three or four of the rewards it advertises.</summary>
     public void SetUpDialog(string? analyticsItemType, string? analyticsItemName, string? analyticsSource, string? analyticsSubsource, bool isNested)
     {
         _isNested = isNested;
@@ -72,15 +74,16 @@ public class SeasonPassPremiumPassUnlockDialog : BasePopupDialogController
             BuyButton.SetIAPAnalytics(analyticsItemType ?? "", analyticsItemName ?? "", analyticsSource ?? "", analyticsSubsource ?? "");
             BuyButton.UpdateText();
         }
-        var featured = _event?.Config?.FeaturedRewards ?? [];
+        var featured = _event?.GetAdvertisedPaidRewards() ?? [];
+        FeaturedHeading?.SetActive(featured.Count > 0);
         foreach (var layout in FourSlotSkinningParents)
             layout.SetActive(featured.Count == 4);
         foreach (var layout in ThreeSlotSkinningParents)
             layout.SetActive(featured.Count == 3);
         var slots = featured.Count == 4 ? FourSlotRewardParents : featured.Count == 3 ? ThreeSlotRewardParents : [];
         for (var i = 0; i < slots.Count; i++)
-            if (featured[i].Reward is { } reward)
-                RewardsManager.Instance?.CreateRewardIcon(reward, slots[i])?.SetParent(slots[i]);
+            if (slots[i].Transform.ChildCount == 0)
+                RewardsManager.Instance?.CreateRewardIcon(featured[i], slots[i])?.SetParent(slots[i]);
         if (ExtraLivesIconParent is { } livesParent && livesParent.Transform.ChildCount == 0)
             RewardsManager.Instance?.CreateRewardIcon(new ExtraMaxLivesReward { Quantity = SeasonPassEvent.PaidTrackExtraLives }, livesParent)?.SetParent(livesParent);
     }

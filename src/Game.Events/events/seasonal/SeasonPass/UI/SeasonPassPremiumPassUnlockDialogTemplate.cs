@@ -18,7 +18,9 @@ public static class SeasonPassPremiumPassUnlockDialogTemplate
         dialog.SkinningUI = Common.Skinning.ThemeSkin.AddTo(dialog.GameObject, frame.GetComponent<Engine.UI.Image>(), title: dialog.TitleText);
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 226, 200);
         var pre = UiParts.Stretched("PrePurchase", frame);
-        UiParts.Label(UiParts.Rect("Heading", pre, 0, 176, 420, 34), "PREMIUM REWARDS", 26, colour: SeasonPassUiParts.Premium).RaycastTarget = false;
+        var heading = UiParts.Label(UiParts.Rect("Heading", pre, 0, 176, 420, 34), "PREMIUM REWARDS", 26, colour: SeasonPassUiParts.Premium);
+        heading.RaycastTarget = false;
+        dialog.FeaturedHeading = heading.GameObject;
         (dialog.ThreeSlotSkinningParents, dialog.ThreeSlotRewardParents) = Slots(pre, 3);
         (dialog.FourSlotSkinningParents, dialog.FourSlotRewardParents) = Slots(pre, 4);
         dialog.ActivateBlurbText = Text(pre, "ActivateBlurb", Blurb, 44, 320);

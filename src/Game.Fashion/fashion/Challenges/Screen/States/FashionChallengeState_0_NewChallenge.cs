@@ -33,6 +33,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
         base.OnEnter();
         _entry++;
         _introRunning = false;
+        Runtime.Singletons.Get<IMainMenuPageLocks>()?.RefreshMainMenuButtonUnlocks();
         if (IsEndOfContent(ActiveChallenge))
         {
             ChallengeUI?.CloseDialog();
