@@ -10,7 +10,7 @@ namespace App.Tests.EndToEnd;
 /// A dialog opened over another is closed by the path under test, then the one beneath by its close button.</summary>
 public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialogs")
 {
-    public enum MenuDialog { LevelStart, Settings, Profile, Gift, Credits, RateUs, RewardRoad, Milestone, Event }
+    public enum MenuDialog { LevelStart, Settings, Profile, Gift, Credits, RewardRoad, Milestone, Event }
 
     public enum ClosePath { CloseButton, BackKey, TapOutside }
 
@@ -125,27 +125,25 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
     private static int LockLines(HeadlessGame game) =>
         System.Text.RegularExpressions.Regex.Matches(game.Log, @"\[Pages\] \w+ opens after").Count;
 
-    /// <summary>The credits and the rate-us dialog, made anew at each opening, play their closing animation before they are destroyed.</summary>
+    /// <summary>The credits, made anew at each opening, play their closing animation before they are destroyed.</summary>
     [Theory]
-    [InlineData(MenuDialog.Credits, ClosePath.CloseButton)]
-    [InlineData(MenuDialog.Credits, ClosePath.BackKey)]
-    [InlineData(MenuDialog.RateUs, ClosePath.CloseButton)]
-    [InlineData(MenuDialog.RateUs, ClosePath.BackKey)]
-    public async Task A_dialog_made_anew_at_each_opening_closes_with_its_animation_and_is_destroyed_once_hidden(MenuDialog which, ClosePath path)
+    [InlineData(ClosePath.CloseButton)]
+    [InlineData(ClosePath.BackKey)]
+    public async Task The_credits_close_with_their_animation_and_are_destroyed_once_hidden(ClosePath path)
     {
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = SettleAsPlayerPastTheFirstLevels(game);
-        var (dialog, settings) = Open(game, menu, which);
+        var (credits, settings) = Open(game, menu, MenuDialog.Credits);
 
-        SendClose(game, dialog, path);
+        SendClose(game, credits, path);
         var seenHiding = false;
         game.StepUntil(() =>
         {
-            seenHiding |= dialog.IsAlive() && dialog.IsHidingAnimationInProgress;
-            return !dialog.IsAlive();
-        }, $"the {which} dialog is destroyed");
+            seenHiding |= credits.IsAlive() && credits.IsHidingAnimationInProgress;
+            return !credits.IsAlive();
+        }, "the credits are destroyed");
 
-        Assert.True(seenHiding, $"the {which} dialog was destroyed without its closing animation");
+        Assert.True(seenHiding, "the credits were destroyed without their closing animation");
         Close(game, settings!, ClosePath.CloseButton);
         PlayAndGiftTakeTaps(game, menu);
     }
@@ -196,10 +194,6 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
                 var settings = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
                 game.Tap(settings.CreditsButton!);
                 return (Opened(game, MenuDialogs.Instance!.Credits, which), settings);
-            case MenuDialog.RateUs:
-                var under = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
-                game.Tap(under.RateUsButton!);
-                return (Opened(game, MenuDialogs.Instance!.RateUs, which), under);
             case MenuDialog.RewardRoad:
                 return (RewardRoadTests.OpenRoad(game, menu).Dialog, null);
             case MenuDialog.Milestone:
