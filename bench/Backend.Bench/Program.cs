@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Backend.Bench;
 using Common;
-using Engine;
 using Engine.Hosting;
 using Game.Backend;
 using GameServer;

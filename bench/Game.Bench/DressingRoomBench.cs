@@ -3,7 +3,6 @@ using App;
 using App.Hosting;
 using Common;
 using CoreKit;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.UI;

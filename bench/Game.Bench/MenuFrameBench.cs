@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using App.Hosting;
 
 namespace Game.Bench;
 

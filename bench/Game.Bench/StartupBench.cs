@@ -4,9 +4,7 @@ using App;
 using App.Hosting;
 using Common;
 using CoreKit;
-using Engine;
 using Engine.Backends.Raylib;
-using Game.App;
 
 namespace Game.Bench;
 

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Match3;
 
 namespace Match3.Bench;
 

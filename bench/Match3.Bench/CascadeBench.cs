@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Match3.Bench;
 
 /// <summary>Full cascades with zero animation time: on each of several filled boards, one match after another is planted and

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Logging;
 
 namespace Match3.Bench;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CoreKit;
 using Engine.Hosting;
 using EventProgressAds;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Match3.Bench;
 
 /// <summary>Move searches on a filled board with moves, and on one painted so that no swap completes a shape.</summary>

@@ -1,5 +1,3 @@
-using Match3;
-
 namespace Match3.Bench;
 
 /// <summary>Frame times and allocations of the heaviest blasts on a full 9 x 11 board, headless: the disco-and-disco flood, and

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Timing;
 
 namespace Match3.Bench;

@@ -1,8 +1,6 @@
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.Rendering;
-using Match3;
 using Color = Engine.Rendering.Color;
 
 namespace Match3.Bench;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Render.Bench;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Backends.Raylib;
 using Engine.Hosting;

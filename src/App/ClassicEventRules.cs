@@ -1,4 +1,3 @@
-using Common;
 using Engine.Data;
 using GameServer.Config;
 using Newtonsoft.Json.Linq;

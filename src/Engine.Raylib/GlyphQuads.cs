@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using System.Text;
 using RaylibApi = Raylib_cs.Raylib;
 
 namespace Engine.Backends.Raylib;

@@ -1,6 +1,5 @@
 using App.Hosting;
 using Dravik.Quenza;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;

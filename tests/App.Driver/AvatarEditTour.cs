@@ -1,5 +1,4 @@
 using App.Hosting;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;

@@ -1,10 +1,7 @@
 using App.Hosting;
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
-using Engine.UI;
 using Fashion;
 using Gacha;
 using Gacha.RewardDialog;

@@ -1,11 +1,7 @@
 using App.Hosting;
-using Common;
 using Common.NarrativeKit;
-using Engine;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
-using Engine.Scenes;
 using Engine.UI;
 using Fashion;
 using Match3;

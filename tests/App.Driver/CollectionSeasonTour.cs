@@ -1,7 +1,5 @@
 using App.Hosting;
 using Collection;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;

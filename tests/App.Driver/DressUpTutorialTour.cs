@@ -1,7 +1,5 @@
 using App.Hosting;
-using Common;
 using Common.TutorialKit;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Fashion;

@@ -1,7 +1,5 @@
 using App.Hosting;
-using Common;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
 using Match3;
 

@@ -1,8 +1,5 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
 
 namespace App.Driver;

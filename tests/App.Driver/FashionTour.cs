@@ -1,7 +1,4 @@
-using System.Numerics;
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Assets;
 using Engine.Backends.Raylib;
 using Engine.Logging;

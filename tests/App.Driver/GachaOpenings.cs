@@ -1,5 +1,4 @@
 using App.Hosting;
-using Engine;
 using Engine.UI;
 using Gacha;
 using Gacha.RewardDialog;

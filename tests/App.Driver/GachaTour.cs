@@ -1,9 +1,5 @@
 using App.Hosting;
-using Common;
-using Common.ChestRewardDialog;
-using Engine;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
 using Events2;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Common;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Common;
-using Engine;
-using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 

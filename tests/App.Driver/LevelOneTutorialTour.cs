@@ -1,5 +1,4 @@
 using App.Hosting;
-using Common;
 using Common.TutorialKit;
 using Engine.Backends.Raylib;
 using Engine.Logging;

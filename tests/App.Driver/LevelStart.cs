@@ -1,6 +1,5 @@
 using System.Numerics;
 using App.Hosting;
-using Engine;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Rendering;

@@ -1,10 +1,7 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;
-using Engine.UI;
 
 namespace App.Driver;
 

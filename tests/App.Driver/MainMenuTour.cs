@@ -1,7 +1,5 @@
 using System.Numerics;
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;

@@ -1,7 +1,5 @@
 using App.Hosting;
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;
@@ -9,7 +7,6 @@ using Events2;
 using Events2.MakeupBox;
 using Gacha;
 using Gacha.RewardDialog;
-using Match3;
 
 namespace App.Driver;
 

@@ -1,6 +1,4 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;

@@ -1,8 +1,6 @@
 using App.Hosting;
 using Collection;
-using Common;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
 using Engine.UI;
 using Fashion;

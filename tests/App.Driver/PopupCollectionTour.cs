@@ -1,6 +1,5 @@
 using App.Hosting;
 using Collection;
-using Common;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;

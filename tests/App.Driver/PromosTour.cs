@@ -1,5 +1,4 @@
 using App.Hosting;
-using Common;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 using Engine.UI;

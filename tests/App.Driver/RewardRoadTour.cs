@@ -1,11 +1,7 @@
 using App.Hosting;
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.Backends.Raylib;
-using Engine.Input;
 using Engine.Logging;
-using Game.App;
 
 namespace App.Driver;
 

@@ -1,7 +1,4 @@
 using App.Hosting;
-using Common;
-using CoreKit;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.UI;
 

@@ -1,9 +1,6 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
-using Engine.UI;
 using Events2;
 using Match3;
 using SeasonPassEvent = Events2.SeasonPassEvent;

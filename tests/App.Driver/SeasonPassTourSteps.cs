@@ -1,6 +1,4 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.UI;
 using Events2;
 using Match3;

@@ -1,11 +1,7 @@
 using App.Hosting;
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Logging;
-using Engine.UI;
 using Events2;
-using Match3;
 
 namespace App.Driver;
 

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace App.Driver;
 
 /// <summary>What the tours ask of the running game: whether the main menu has settled, and the loaded scene's component of a type.</summary>

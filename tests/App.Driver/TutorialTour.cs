@@ -1,9 +1,7 @@
 using System.Numerics;
 using App.Hosting;
-using Common;
 using Common.NarrativeKit;
 using Common.TutorialKit;
-using Engine;
 using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.Logging;

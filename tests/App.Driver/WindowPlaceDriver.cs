@@ -1,5 +1,4 @@
 using App.Hosting;
-using Engine;
 using Engine.Backends.Raylib;
 
 namespace App.Driver;

@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Dravik.Quenza;
 
 namespace App.Tests;
 

@@ -1,6 +1,3 @@
-using App;
-using GameServer.Config;
-
 namespace App.Tests;
 
 public sealed class EmbeddedServerKeysTests : IDisposable

@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Game.Backend;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests;
 

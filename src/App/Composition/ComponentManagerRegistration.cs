@@ -1,5 +1,3 @@
-using Engine;
-
 namespace App.Composition;
 
 /// <summary>A persistent manager that is one component on its own object, kept across scene loads: the services it receives are

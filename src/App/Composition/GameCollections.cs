@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using Events2;
 
 namespace App.Composition;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics;
-using Engine;
 using Engine.Logging;
 
 namespace App.Composition;

@@ -1,4 +1,3 @@
-using Engine;
 using Events2;
 
 namespace App.Composition;

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace App.Composition;
 
 /// <summary>The debug tools' persistent part: the tagged debug log (its release form keeps no lines) and, only with the

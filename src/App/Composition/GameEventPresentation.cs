@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>The classic events' presentation for the whole run: the icon, dialog, goal and reward-icon dictionaries (whose keys

@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>What the reward presentation, the collections and the reward road take from the events: chest boxes are tinted as

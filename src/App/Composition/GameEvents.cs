@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>The classic event framework: the collector of event definitions from remote configuration and the event manager with

@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>What the fashion screens ask of the promotions and the events: the bundles that sell collection items (the promo

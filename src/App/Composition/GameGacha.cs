@@ -1,4 +1,3 @@
-using Common;
 using Gacha;
 
 namespace App.Composition;

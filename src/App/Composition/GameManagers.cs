@@ -1,7 +1,4 @@
-using Common;
-using Engine;
 using Fashion;
-using Game.Backend;
 using OstraNakama;
 using Platform.SignIn;
 

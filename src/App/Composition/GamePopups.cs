@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>The main menu's popups and their ordering until remote configuration sends one: the notice of a lost social sign-in first, then the daily gift, then an event leaderboard's results and invitation, then the Super Disco Ball's dialogs, then a cross-promotion, the collection events' opening dialogs and the season pass's end (its claim, the season chest's last pull, then the season's token conversion) and start, and the promotions.</summary>

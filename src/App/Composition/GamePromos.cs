@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>The promotions: the promo manager with its dialogs by promotion type, and the remote-configured schedule that makes

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-using Game.Backend;
 using Platform.Credentials;
 using Platform.RemoteConfig;
 

@@ -1,4 +1,3 @@
-using Common;
 using Common.ChestRewardDialog;
 
 namespace App.Composition;

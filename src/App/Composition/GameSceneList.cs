@@ -1,6 +1,4 @@
 using System.Collections;
-using Common;
-using Engine;
 
 namespace App.Composition;
 

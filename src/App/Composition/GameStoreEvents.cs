@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Composition;
 
 /// <summary>What the events give the store: the type tags of the fashion promotions that the promo library holds, the season passes'

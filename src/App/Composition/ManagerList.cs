@@ -1,5 +1,3 @@
-using Engine;
-
 namespace App.Composition;
 
 /// <summary>The persistent managers in the order they are built.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace App.Composition;
 
 /// <summary>One persistent manager of the composition: its name, how it is built, the services it needs from the managers built

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace App.Composition;
 
 /// <summary>A service a manager makes available and a scene may require, found in the runtime's singleton registry.</summary>

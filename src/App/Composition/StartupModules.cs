@@ -1,4 +1,3 @@
-using Common;
 using QVDMigrations;
 
 namespace App.Composition;

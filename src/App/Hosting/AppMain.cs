@@ -1,6 +1,5 @@
 using App.CommandLine;
 using App.Composition;
-using Engine;
 using Engine.Data;
 using Engine.Logging;
 using Engine.Storage;

@@ -1,6 +1,5 @@
 using Common.ChestRewardDialog;
 using Common.NarrativeKit;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 using Fashion;

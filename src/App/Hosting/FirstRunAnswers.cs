@@ -1,8 +1,5 @@
-using Common;
-using Engine;
 using Engine.Storage;
 using Fashion;
-using Game.App;
 using Newtonsoft.Json.Linq;
 using Platform.Permissions;
 

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Logging;
-using Game.App;
 
 namespace App.Hosting;
 

@@ -1,5 +1,4 @@
 using App.Composition;
-using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Engine.UI;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using App.Composition;
-using Engine;
 using Engine.Hosting;
 using Engine.Input;
 

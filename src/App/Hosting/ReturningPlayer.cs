@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace App.Hosting;
 
 /// <summary>A player who has won levels before: the first level's tutorial and the challenge start narrative are behind them,

@@ -1,7 +1,4 @@
-using Common;
-using Engine;
 using Engine.Backends.Raylib;
-using Engine.UI;
 
 namespace App.Hosting;
 

@@ -1,10 +1,6 @@
 using App.Composition;
-using Engine;
-using Engine.Audio;
 using Engine.Backends.Raylib;
 using Engine.Hosting;
-using Engine.Input;
-using Engine.Logging;
 
 namespace App.Hosting;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Logging;
-using Engine.Routines;
 
 namespace Engine.Assets;
 

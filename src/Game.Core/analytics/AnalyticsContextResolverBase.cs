@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Names scenes and type texts for analytics; the codex maps types to names, first row wins.</summary>

@@ -1,6 +1,4 @@
 using Common.TutorialKit;
-using CoreKit;
-using Engine.Logging;
 
 namespace Common;
 

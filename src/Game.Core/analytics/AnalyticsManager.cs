@@ -1,5 +1,4 @@
 using System.Globalization;
-using CoreKit;
 using Engine.Logging;
 
 namespace Common;

@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Platform.Analytics;
 
 namespace Common;

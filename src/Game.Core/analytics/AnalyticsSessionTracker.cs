@@ -1,7 +1,3 @@
-using Common;
-using Dravik.Quenza;
-using Engine;
-
 namespace Common;
 
 /// <summary>The shell's analytics glue: once the progression store is loaded it starts the in-house client with the player id and

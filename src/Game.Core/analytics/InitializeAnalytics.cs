@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 /// <summary>Start-up module: once the player's data is loaded, the in-house client starts for the player and the first session is reported.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 /// <summary>The game's resolver: ad times of day by substring, "gameplay" in the match-3 scene and "homeScreen" elsewhere.</summary>

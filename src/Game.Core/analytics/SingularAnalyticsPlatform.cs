@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Platform.Analytics;
 
 namespace Common;

@@ -1,8 +1,4 @@
-using Common;
-using Engine;
-using Engine.Rendering;
 using Engine.UI;
-using Match3;
 using Color = Engine.Rendering.Color;
 
 namespace Common;

@@ -1,7 +1,3 @@
-using Common;
-using Engine;
-using Match3;
-
 namespace Common;
 
 /// <summary>The match-3 scene: a playable level with its HUD, powerup bar, flying goal pieces, settings menu and the

@@ -1,6 +1,3 @@
-using Engine;
-using Match3;
-
 namespace Common;
 
 /// <summary>The in-level powerup bar: one button per consumable, set up for the level being played. It is also the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Base of every shop item: the view of one store product (or a page of them) on a shop page, a dialog or a carousel.</summary>

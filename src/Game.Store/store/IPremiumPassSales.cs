@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The season passes' premium tracks as the store's own offers sell them (the ad break's season-pass panel and the continue

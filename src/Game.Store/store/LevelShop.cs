@@ -1,6 +1,3 @@
-using Engine.Core;
-using Match3;
-
 namespace Common;
 
 /// <summary>The shop dialogs as the end of a level opens them: the one main shop of the holder, and a promotion shop made for

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Engine;
-using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
-using Platform.Store;
 
 namespace Common;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
-using GameServer.Http;
 
 namespace GameServer.Config;
 

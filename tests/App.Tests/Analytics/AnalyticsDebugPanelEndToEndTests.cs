@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Dravik.Quenza;
 using Engine.Input;
 using Engine.UI;
 

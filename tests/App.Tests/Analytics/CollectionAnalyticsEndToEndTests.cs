@@ -2,7 +2,6 @@ using System.Globalization;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Fashion;
 
 namespace App.Tests.Analytics;

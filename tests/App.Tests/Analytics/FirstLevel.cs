@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.Analytics;

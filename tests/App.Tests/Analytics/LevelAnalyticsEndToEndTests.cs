@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Game.Backend;
 using Match3;
 
 namespace App.Tests.Analytics;

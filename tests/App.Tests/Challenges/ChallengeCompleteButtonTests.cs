@@ -1,7 +1,6 @@
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Fashion;
 using static App.Tests.Challenges.ChallengeScreen;

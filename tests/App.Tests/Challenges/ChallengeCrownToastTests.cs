@@ -1,10 +1,8 @@
 using System.Numerics;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Experience;
 using Fashion;
-using Game.App;
 
 namespace App.Tests.Challenges;
 

@@ -1,9 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
-using CoreKit;
 using Fashion;
-using Game.App;
 using Game.App.Config;
 using static App.Tests.Challenges.ChallengeScreen;
 

@@ -1,9 +1,7 @@
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Common.NarrativeKit;
-using Engine;
 using Engine.UI;
 using Fashion;
 

@@ -1,7 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
-using CoreKit;
 using Fashion;
 using static App.Tests.Challenges.ChallengeScreen;
 

@@ -1,5 +1,4 @@
 using App.Tests.EndToEnd;
-using Common;
 using Engine.UI;
 
 namespace App.Tests.Debug;

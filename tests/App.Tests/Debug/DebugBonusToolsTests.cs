@@ -1,9 +1,7 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Events2;
 using Fashion;
-using Game.App;
 using PopupEvent = Events2.PopupCollectionEvent.PopupCollectionEvent;
 
 namespace App.Tests.Debug;

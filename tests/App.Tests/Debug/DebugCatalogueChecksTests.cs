@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using App.Tests.EndToEnd;
 
 namespace App.Tests.Debug;
 

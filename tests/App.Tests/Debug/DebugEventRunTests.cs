@@ -1,6 +1,5 @@
 using App.Tests.Events;
 using App.Tests.Support;
-using Common;
 using Events2;
 
 namespace App.Tests.Debug;

@@ -1,4 +1,3 @@
-using Common;
 using Events2;
 using Events2.MakeupBox;
 using Gacha;

@@ -1,4 +1,3 @@
-using Common;
 using Common.NarrativeKit;
 
 namespace App.Tests.Debug;

@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Events2;
 using Events2.LeaderboardEvent;
 using RaceEvent = Events2.LeaderboardEvent.LeaderboardEvent;

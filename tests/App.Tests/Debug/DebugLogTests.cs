@@ -1,6 +1,3 @@
-using App.Tests.Support;
-using Common;
-
 namespace App.Tests.Debug;
 
 public sealed class DebugLogTests

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Input;
 using Engine.Logging;
 

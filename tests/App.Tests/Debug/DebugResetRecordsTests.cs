@@ -1,10 +1,8 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.Input;
 using Fashion;
-using Gacha;
 using Match3;
 
 namespace App.Tests.Debug;

@@ -1,4 +1,3 @@
-using Common;
 using Gacha.RewardDialog;
 
 namespace App.Tests.Debug;

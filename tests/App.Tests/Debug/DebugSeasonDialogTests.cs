@@ -1,5 +1,3 @@
-using App.Tests.Support;
-using Common;
 using Events2;
 
 namespace App.Tests.Debug;

@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Events2;
 using SeasonPassEvent = Events2.SeasonPassEvent;

@@ -1,7 +1,5 @@
 using System.Globalization;
-using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.Debug;
 

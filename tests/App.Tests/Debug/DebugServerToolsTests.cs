@@ -1,5 +1,3 @@
-using App.Tests.Support;
-using Common;
 using Engine.Haptics;
 
 namespace App.Tests.Debug;

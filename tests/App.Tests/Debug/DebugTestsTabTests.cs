@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.UI;
 using Events2;
 using Fashion;

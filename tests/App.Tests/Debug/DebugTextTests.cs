@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Tests.Debug;
 
 public sealed class DebugTextTests

@@ -1,8 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
-using Dravik.Quenza;
-using Engine.Scenes;
 using Engine.UI;
 using Match3;
 

@@ -1,6 +1,4 @@
-using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Fashion;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Engine.UI;

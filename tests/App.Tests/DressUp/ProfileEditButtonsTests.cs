@@ -1,10 +1,8 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
 using Engine.UI;
 using Fashion;
-using Game.App;
 using static App.Tests.DressUp.DressingRoom;
 
 namespace App.Tests.DressUp;

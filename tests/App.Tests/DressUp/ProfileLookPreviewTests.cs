@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Fashion;
 using static App.Tests.DressUp.DressingRoom;
 

@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,7 +1,5 @@
-using App.Hosting;
 using App.Tests.Events;
 using App.Tests.Support;
-using Common;
 using Match3;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;
 

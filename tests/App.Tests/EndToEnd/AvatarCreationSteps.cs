@@ -1,6 +1,5 @@
 using App.Hosting;
 using App.Tests.Support;
-using Common;
 using Engine.Input;
 using Engine.UI;
 using Fashion;

@@ -1,6 +1,5 @@
 using App.Hosting;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Fashion;
 using static App.Tests.EndToEnd.AvatarCreationSteps;

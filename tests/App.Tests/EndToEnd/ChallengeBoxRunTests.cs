@@ -1,6 +1,5 @@
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Fashion;
 using Gacha;
 using Gacha.RewardDialog;

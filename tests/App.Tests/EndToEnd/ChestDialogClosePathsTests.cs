@@ -1,7 +1,5 @@
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
-using Engine;
 using Fashion;
 using Gacha;
 using Gacha.RewardDialog;

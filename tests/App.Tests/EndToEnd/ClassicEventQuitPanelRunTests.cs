@@ -1,7 +1,4 @@
-using App.Hosting;
 using App.Tests.Support;
-using Common;
-using Match3;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;
 
 namespace App.Tests.EndToEnd;

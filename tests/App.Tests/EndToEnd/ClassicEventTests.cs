@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Engine;
 using Engine.UI;
 
 namespace App.Tests.EndToEnd;

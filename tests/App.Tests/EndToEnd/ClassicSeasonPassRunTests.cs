@@ -1,9 +1,7 @@
 using System.Globalization;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
-using Engine.UI;
 using Game.Tests.Backend.Support;
 using Match3;
 

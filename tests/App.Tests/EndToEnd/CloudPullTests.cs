@@ -1,9 +1,7 @@
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.Threading;
 using Fashion;
-using Game.App;
 using Game.Tests.Backend.Support;
 using Nakama;
 using Newtonsoft.Json.Linq;

@@ -1,6 +1,5 @@
 using App.Tests.Support;
 using Collection;
-using Common;
 using Fashion;
 
 namespace App.Tests.EndToEnd;

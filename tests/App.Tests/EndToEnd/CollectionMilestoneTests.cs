@@ -1,7 +1,6 @@
 using App.Tests.Challenges;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Fashion;
 
 namespace App.Tests.EndToEnd;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.UI;
 using Fashion;
 

@@ -1,7 +1,5 @@
 using App.Composition;
-using App.Tests.DressUp;
 using App.Tests.Support;
-using Common;
 using Events2;
 using Fashion;
 using Game.Tests.Backend.Support;

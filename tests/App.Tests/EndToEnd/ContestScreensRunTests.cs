@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Engine.Timing;
 using Events2;
 using Fashion;

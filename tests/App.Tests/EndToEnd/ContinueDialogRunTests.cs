@@ -1,7 +1,6 @@
 using App.Hosting;
 using App.Tests.Events;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Match3;
 

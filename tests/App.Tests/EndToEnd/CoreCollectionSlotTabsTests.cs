@@ -1,7 +1,6 @@
 using App.Tests.Support;
 using Collection;
 using Fashion;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

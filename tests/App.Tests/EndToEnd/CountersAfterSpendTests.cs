@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Events2;
 using Fashion;
 using static App.Tests.Challenges.ChallengeScreen;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
 using Engine.UI;
-using Game.App;
 using OstraNakama;
 
 namespace App.Tests.EndToEnd;

@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.EndToEnd;
 

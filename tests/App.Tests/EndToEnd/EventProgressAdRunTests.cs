@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Events2;
 using Events2.CollectionEventAnimation;
 using Match3;

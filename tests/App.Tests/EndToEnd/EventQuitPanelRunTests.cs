@@ -1,8 +1,5 @@
-using App.Hosting;
 using App.Tests.Support;
-using Common;
 using Events2;
-using Match3;
 using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
 using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using ViewPanelState = Common.QuitPanelController.ViewPanelState;

@@ -1,7 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Engine;
-using Game.App;
 using Platform.Browser;
 using Platform.Permissions;
 

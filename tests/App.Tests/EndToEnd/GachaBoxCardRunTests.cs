@@ -1,12 +1,9 @@
 using App.Tests.Store;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Events2;
 using Events2.MakeupBox;
 using Fashion;
-using Gacha;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

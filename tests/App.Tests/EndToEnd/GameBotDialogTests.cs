@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Hosting;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.EndToEnd;
 

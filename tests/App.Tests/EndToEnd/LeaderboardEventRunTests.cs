@@ -1,6 +1,5 @@
 using System.Globalization;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using EventProgressAds;
 using Events2;

@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;

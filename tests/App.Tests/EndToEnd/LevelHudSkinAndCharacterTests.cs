@@ -1,6 +1,5 @@
 using App.Hosting;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Match3;
 

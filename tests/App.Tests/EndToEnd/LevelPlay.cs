@@ -1,6 +1,5 @@
 using App.Hosting;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;

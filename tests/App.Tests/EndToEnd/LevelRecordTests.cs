@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using CoreKit;
 using Match3;
 using Newtonsoft.Json.Linq;
 

@@ -1,8 +1,5 @@
 using App.Tests.Support;
-using Common;
-using Engine;
 using Engine.UI;
-using Game.App;
 using Game.App.Config;
 using Match3;
 

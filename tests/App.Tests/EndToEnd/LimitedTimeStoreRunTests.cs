@@ -1,6 +1,5 @@
 using App.Tests.Support;
 using Collection;
-using Common;
 using Events2;
 using Events2.LimitedTimeStore;
 

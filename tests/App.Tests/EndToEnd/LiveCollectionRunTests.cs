@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Events2;
 using GemEvent = Events2.CollectionEvent;
 

@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Engine;
 
 namespace App.Tests.EndToEnd;
 

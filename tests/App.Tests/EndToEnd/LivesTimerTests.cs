@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Newtonsoft.Json.Linq;
 
 namespace App.Tests.EndToEnd;

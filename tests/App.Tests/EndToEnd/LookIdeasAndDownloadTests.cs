@@ -1,7 +1,5 @@
 using App.Tests.Support;
-using Common;
 using Engine.Assets;
-using Engine.UI;
 using Fashion;
 
 namespace App.Tests.EndToEnd;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using App.Tests.Support;
-using Common;
 using Events2;
 
 namespace App.Tests.EndToEnd;

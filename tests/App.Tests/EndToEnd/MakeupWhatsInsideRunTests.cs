@@ -1,7 +1,5 @@
 using System.Globalization;
 using App.Tests.Support;
-using Collection;
-using Common;
 using Events2;
 using Events2.MakeupBox;
 using Fashion;

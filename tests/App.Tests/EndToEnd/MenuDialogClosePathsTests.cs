@@ -1,8 +1,5 @@
 using System.Numerics;
 using App.Tests.Support;
-using Common;
-using Engine;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,7 +1,5 @@
 using App.Hosting;
 using App.Tests.Support;
-using Common;
-using Engine;
 using Engine.UI;
 
 namespace App.Tests.EndToEnd;

@@ -1,7 +1,5 @@
 using App.Tests.Support;
 using Collection;
-using Common;
-using Game.App;
 using Newtonsoft.Json.Linq;
 using static App.Tests.EndToEnd.AccountRecords;
 

@@ -1,8 +1,6 @@
 using App.Composition;
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
-using Game.App;
 using OstraNakama;
 using static App.Tests.EndToEnd.AccountRecords;
 

@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Platform.Notifications;
 
 namespace App.Tests.EndToEnd;

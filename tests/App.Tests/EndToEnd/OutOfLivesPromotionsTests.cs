@@ -1,7 +1,6 @@
 using App.Tests.Events;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,6 +1,5 @@
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.UI;
 using Experience;
 using Fashion;

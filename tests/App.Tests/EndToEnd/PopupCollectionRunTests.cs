@@ -1,7 +1,6 @@
 using App.Tests.Store;
 using App.Tests.Support;
 using Collection;
-using Common;
 using Engine.UI;
 using Events2;
 using Events2.PopupCollectionEvent;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.EndToEnd;
 

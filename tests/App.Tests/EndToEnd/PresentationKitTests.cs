@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Engine;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -1,9 +1,7 @@
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
 using Events2.LeaderboardEvent;
 using Fashion;
-using Game.App;
 using Match3;
 using RaceEvent = Events2.LeaderboardEvent.LeaderboardEvent;
 

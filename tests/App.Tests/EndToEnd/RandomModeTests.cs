@@ -1,7 +1,5 @@
 using App.Tests.Support;
-using Common;
 using Fashion;
-using Game.App;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -1,7 +1,5 @@
 using App.Tests.Support;
-using Common;
 using Engine.UI;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,8 +1,6 @@
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
 using Fashion;
-using Game.App;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,6 +1,5 @@
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.EndToEnd;
 

@@ -1,6 +1,5 @@
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Events2;
 using SeasonPassEvent = Events2.SeasonPassEvent;
 

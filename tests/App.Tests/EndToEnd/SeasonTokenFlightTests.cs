@@ -1,6 +1,4 @@
 using App.Tests.Support;
-using Common;
-using Engine.UI;
 using Events2;
 
 namespace App.Tests.EndToEnd;

@@ -1,9 +1,7 @@
 using App.Tests.Support;
-using Common;
 using Engine.Input;
 using Engine.Threading;
 using Engine.UI;
-using Game.App;
 using Platform.Browser;
 using Platform.Review;
 using SoundType = SoundManager.SoundManager.SoundType;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using App.Tests.Support;
-using Common;
 using Match3;
 using ButtonType = Common.InGameSettingsMenuController.SettingsButtonType;
 

@@ -1,7 +1,5 @@
 using App.Tests.Support;
-using Common;
 using Engine.Threading;
-using Game.App;
 using static App.Tests.EndToEnd.AccountRecords;
 
 namespace App.Tests.EndToEnd;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Composition;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -1,6 +1,4 @@
-using App.Composition;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.EndToEnd;

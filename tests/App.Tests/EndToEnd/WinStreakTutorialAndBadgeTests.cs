@@ -1,5 +1,4 @@
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Match3;
 

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.Events;
 

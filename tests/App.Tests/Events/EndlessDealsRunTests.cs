@@ -1,7 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Events2;
 
 namespace App.Tests.Events;

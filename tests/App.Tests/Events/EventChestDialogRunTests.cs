@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using static Common.EventRewardType;
 using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;
 

@@ -1,5 +1,4 @@
 using App.Composition;
-using Engine;
 using Engine.Hosting;
 using Engine.UI;
 

@@ -1,7 +1,6 @@
 using App.Composition;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.Headless;
 

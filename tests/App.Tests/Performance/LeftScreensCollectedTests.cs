@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Match3;
 
 namespace App.Tests.Performance;

@@ -1,9 +1,7 @@
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Match3;
-using Tests.Shared;
 
 namespace App.Tests.Performance;
 

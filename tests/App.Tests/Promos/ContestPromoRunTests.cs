@@ -1,8 +1,6 @@
 using App.Composition;
-using App.Tests.DressUp;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Events2;
 using Fashion;

@@ -2,7 +2,6 @@ using App.Tests.EndToEnd;
 using App.Tests.Events;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Engine.UI;
 using Fashion;
 using Platform.Store;

@@ -2,7 +2,6 @@ using App.Tests.EndToEnd;
 using App.Tests.Events;
 using App.Tests.Store;
 using App.Tests.Support;
-using Common;
 using Fashion;
 using Platform.Store;
 using static App.Tests.DressUp.DressingRoom;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using App.Tests.Support;
-using Common;
 using Common.ChestRewardDialog;
 using Engine.UI;
 using Gacha.RewardDialog;

@@ -2,7 +2,6 @@ using System.Globalization;
 using App.Tests.EndToEnd;
 using App.Tests.Events;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.Store;
 

@@ -1,7 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Events;
 using App.Tests.Support;
-using Common;
 
 namespace App.Tests.Store;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Common;
-using Game.App;
 using Nakama;
 
 namespace App.Tests.Support;

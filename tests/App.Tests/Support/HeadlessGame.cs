@@ -1,7 +1,6 @@
 using System.Numerics;
 using App.Composition;
 using App.Hosting;
-using Engine;
 using Microsoft.Data.Sqlite;
 
 namespace App.Tests.Support;

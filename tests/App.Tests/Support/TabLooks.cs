@@ -1,5 +1,3 @@
-using Common;
-
 namespace App.Tests.Support;
 
 /// <summary>Reads which tabs of a row show their selected picture.</summary>

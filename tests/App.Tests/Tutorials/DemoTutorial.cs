@@ -1,7 +1,6 @@
 using System.Numerics;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Engine.UI;
 

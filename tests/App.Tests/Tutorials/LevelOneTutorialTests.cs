@@ -2,7 +2,6 @@ using System.Numerics;
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Engine.Rendering;
 using Match3;

@@ -1,6 +1,5 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Common.NarrativeKit;
 using Fashion;
 using static Common.NarrativeKit.NarrativeRunner;

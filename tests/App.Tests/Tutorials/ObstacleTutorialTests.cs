@@ -1,7 +1,6 @@
 using App.Hosting;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
-using Common;
 using Common.TutorialKit;
 using Engine.Rendering;
 using Match3;

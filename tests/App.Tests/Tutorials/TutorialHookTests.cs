@@ -1,6 +1,5 @@
 using App.Tests.Support;
 using Common.TutorialKit;
-using Engine;
 using static App.Tests.Tutorials.DemoTutorial;
 
 namespace App.Tests.Tutorials;

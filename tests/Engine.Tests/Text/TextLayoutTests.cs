@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Text;
-using Tests.Shared;
 using Color = Engine.Rendering.Color;
 
 namespace Engine.Tests.Text;

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Logging;
-using Engine.Tests.Support;
 using Engine.Threading;
 
 namespace Engine.Tests.Threading;

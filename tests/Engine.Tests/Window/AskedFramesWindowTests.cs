@@ -1,6 +1,5 @@
 using System.Drawing;
 using Engine.Backends.Raylib;
-using Engine.Core;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.Tests.Support;

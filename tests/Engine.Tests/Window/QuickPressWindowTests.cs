@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Backends.Raylib;
-using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Tests.Support;

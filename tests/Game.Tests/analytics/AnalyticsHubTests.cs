@@ -1,6 +1,5 @@
 using Common;
 using Common.TutorialKit;
-using Engine;
 using Engine.Hosting;
 using Engine.Logging;
 using Game.Tests.Analytics.Support;

@@ -1,6 +1,4 @@
 using Common;
-using Dravik.Quenza;
-using Engine;
 using Game.Tests.Analytics.Support;
 
 namespace Game.Tests.Analytics;

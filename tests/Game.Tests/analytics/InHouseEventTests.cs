@@ -1,6 +1,5 @@
 using Common;
 using Common.TutorialKit;
-using Dravik.Quenza;
 using Game.Tests.Analytics.Support;
 
 namespace Game.Tests.Analytics;

@@ -1,5 +1,4 @@
 using System.Web;
-using Dravik.Quenza;
 using Engine.Logging;
 using Game.Tests.Analytics.Support;
 

@@ -1,4 +1,3 @@
-using Dravik.Quenza;
 using Game.Tests.Analytics.Support;
 using Game.Tests.Backend.Support;
 using GameServer.Analytics;

@@ -1,7 +1,5 @@
 using Common;
 using Common.TutorialKit;
-using Dravik.Quenza;
-using Engine;
 using Game.Tests.Analytics.Support;
 using Game.Tests.Core.Support;
 using Platform.CrashReporting;

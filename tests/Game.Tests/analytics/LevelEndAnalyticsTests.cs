@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.Analytics.Support;
 using Game.Tests.Match3;
 using Match3;

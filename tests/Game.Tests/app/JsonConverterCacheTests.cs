@@ -1,7 +1,5 @@
 using Common;
-using Engine;
 using Engine.Hosting;
-using Game.App;
 
 namespace Game.Tests.App;
 

@@ -1,8 +1,6 @@
 using Common;
 using Common.TutorialKit;
-using Engine;
 using Engine.Hosting;
-using Game.App;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.App;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.Backend.Support;
 
 namespace Game.Tests.Backend;

@@ -2,7 +2,6 @@ using Common;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
 using Newtonsoft.Json.Linq;
-using Tests.Shared;
 
 namespace Game.Tests.Core;
 

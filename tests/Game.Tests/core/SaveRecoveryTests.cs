@@ -1,7 +1,5 @@
 using Common;
-using Engine;
 using Engine.Hosting;
-using Engine.Storage;
 using Game.Tests.Core.Support;
 using Newtonsoft.Json.Linq;
 

@@ -1,5 +1,4 @@
 using Common;
-using Engine.Core;
 using Fashion;
 using Game.Tests.Fashion.Support;
 

@@ -1,7 +1,5 @@
 using Common;
 using Engine.Logging;
-using Fashion;
-using Fashion.Services;
 using Game.Tests.Fashion.Support;
 using QVDMigrations;
 

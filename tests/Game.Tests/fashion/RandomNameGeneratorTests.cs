@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Hosting;
 
 namespace Game.Tests.Fashion;

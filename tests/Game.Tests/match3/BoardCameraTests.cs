@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
-using Match3;
 
 namespace Game.Tests.Match3;
 

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Logging;
-using Match3;
 
 namespace Game.Tests.Match3;
 

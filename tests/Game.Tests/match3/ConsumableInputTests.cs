@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Logging;
 using Game.Tests.Fashion.Support;
 using Match3;

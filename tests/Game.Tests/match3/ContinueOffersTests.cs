@@ -1,6 +1,4 @@
 using Common;
-using Engine;
-using Game.App;
 using Match3;
 using Platform.Store;
 

@@ -1,6 +1,4 @@
 using Common;
-using CoreKit;
-using Engine;
 using Engine.Hosting;
 using Engine.Logging;
 using EventProgressAds;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Common;
-using CoreKit;
-using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;

@@ -1,5 +1,4 @@
 using Engine.Logging;
-using Game.Tests.Match3.Obstacles;
 using Match3;
 
 namespace Game.Tests.Match3;

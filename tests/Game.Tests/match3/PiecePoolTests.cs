@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Match3;
 
 namespace Game.Tests.Match3;

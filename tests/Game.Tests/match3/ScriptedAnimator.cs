@@ -1,4 +1,3 @@
-using Engine;
 using Match3;
 
 namespace Game.Tests.Match3;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.ui.Support;
 
 namespace Game.Tests.ui;

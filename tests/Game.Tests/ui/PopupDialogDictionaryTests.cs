@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 
 namespace Game.Tests.ui;
 

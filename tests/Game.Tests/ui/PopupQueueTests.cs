@@ -1,6 +1,5 @@
 using Common;
 using Common.TutorialKit;
-using Engine;
 using Game.Tests.ui.Support;
 
 namespace Game.Tests.ui;

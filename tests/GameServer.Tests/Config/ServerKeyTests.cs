@@ -5,7 +5,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using GameServer.Auth;
 using GameServer.Config;
-using GameServer.Http;
 using GameServer.Tests.Support;
 
 namespace GameServer.Tests.Config;

@@ -1,5 +1,4 @@
 using GameServer.Contests;
-using GameServer.Tests.Support;
 
 namespace GameServer.Tests.Contests;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using GameServer.EventLeaderboards;
-using GameServer.Tests.Support;
 using Nakama;
 
 namespace GameServer.Tests.EventLeaderboards;

@@ -1,4 +1,3 @@
-using GameServer.Tests.Support;
 using Nakama;
 
 namespace GameServer.Tests.Storage;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Dravik.Quenza;
 
 /// <summary>The game's in-house debug logger: mirrored events reach the crash reporter once it has started.</summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Common;
 using Common.TutorialKit;
-using Dravik.Quenza;
 using Engine.Logging;
 using Newtonsoft.Json;
 

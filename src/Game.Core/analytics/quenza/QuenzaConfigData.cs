@@ -1,5 +1,3 @@
-using Dravik.Quenza;
-
 namespace Dravik.Quenza;
 
 /// <summary>The game's dispatcher config.</summary>

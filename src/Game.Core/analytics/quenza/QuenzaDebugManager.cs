@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Dravik.Quenza;
 
 /// <summary>Gates the in-house client's debug operations. Unless the developer option enabled it before it woke, it removes

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Dravik;
-using Dravik.Quenza;
-using Engine;
 using Engine.Logging;
 
 namespace Dravik.Quenza;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Dravik.Quenza;
 
 namespace Dravik.Quenza;
 

@@ -1,6 +1,3 @@
-using Common;
-using Dravik;
-
 namespace Dravik.Quenza;
 
 /// <summary>The game's user data: the player id, and the level being played with its kind, read at the moment each event is logged.</summary>

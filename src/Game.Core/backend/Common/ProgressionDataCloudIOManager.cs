@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The cloud-save subscriber "STATS" of the progression data; it subscribes on the first frame in which the game-server facade

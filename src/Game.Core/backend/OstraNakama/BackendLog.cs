@@ -1,5 +1,3 @@
-using Common;
-
 namespace OstraNakama;
 
 /// <summary>Writes one class's lines through the backend logger with its tag; lines are skipped while there is no logger.</summary>

@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Nakama;
 using Platform.Credentials;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace OstraNakama;
 
 /// <summary>Supplies the server reference record; asked again by every user, never cached.</summary>

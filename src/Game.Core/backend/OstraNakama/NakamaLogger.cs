@@ -1,5 +1,3 @@
-using Common;
-
 namespace OstraNakama;
 
 /// <summary>The one logger of the game-server client: every line reaches the engine log; crash-reporter hooks for the game to fill.</summary>

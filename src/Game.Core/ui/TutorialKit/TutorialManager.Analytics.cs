@@ -1,5 +1,3 @@
-using CoreKit;
-
 namespace Common.TutorialKit;
 
 /// <summary>What the manager reports to the analytics hub and to its progress listeners.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
 using Engine.Input;
 using Engine.Routines;
 using Engine.UI;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Adds season tokens to the running season collection, with subsource "debug".</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Makes the limited-time store refresh every <see cref="_seconds"/> seconds with no limit on its periods, and puts a

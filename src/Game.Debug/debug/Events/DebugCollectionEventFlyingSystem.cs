@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2.CollectionEventAnimation;
 
 /// <summary>Flies <see cref="_gemsCollected"/> collection items, with the bonus and the multiplier shown, into the main menu's

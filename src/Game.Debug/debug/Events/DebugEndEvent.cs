@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Ends the running seasonal event now (its run is marked complete) and saves the record on the device and in the cloud.</summary>

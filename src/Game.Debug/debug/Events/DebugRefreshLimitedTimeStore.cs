@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Puts a new choice on the limited-time store now, saved to the cloud as a refresh in play is.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Resets every seasonal event for a reload and runs the seasonal start-up again, reloading the records from the cloud.</summary>

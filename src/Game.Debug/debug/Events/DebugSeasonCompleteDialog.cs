@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Opens the season pass's end-of-season claim dialog as the pass's end would, with the rewards reached and not claimed.</summary>

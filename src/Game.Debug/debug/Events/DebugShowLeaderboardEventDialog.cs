@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2.LeaderboardEvent;
 
 /// <summary>Opens the leaderboard event's standings dialog on the main menu for the events manager's leaderboard event.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Opens the season collection dialog for the events manager's season collection, running or not; the dialog belongs

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Asks the season collection view manager to show its reminder dialog, which belongs to the main menu.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Starts a fresh run of one seasonal event now, for <see cref="Days"/> days, with its configuration, and saves the

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Gives the running season pass <see cref="_amount"/> won levels' progress, so the main menu plays the pass's animation

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Opens the running season's token conversion dialog, to look at it; converting from it is the real conversion.</summary>

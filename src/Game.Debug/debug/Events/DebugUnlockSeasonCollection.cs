@@ -1,4 +1,3 @@
-using Common;
 using Engine.Threading;
 
 namespace Events2;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Shows its debug buttons while the debug-buttons manager lets them show.</summary>

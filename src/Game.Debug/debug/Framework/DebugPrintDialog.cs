@@ -1,7 +1,5 @@
-using Engine;
 using Engine.Input;
 using Engine.Logging;
-using Engine.Text;
 using Engine.UI;
 
 namespace Common;

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Common;
 
 /// <summary>Builds the debug print dialog over every scene (above the debug menu), hidden until shown: its list, "Clear" and "Close".</summary>

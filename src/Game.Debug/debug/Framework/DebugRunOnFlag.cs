@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A debug component that runs itself in the frame after <see cref="_run"/> is set, developer switch or not, and hands

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Scene moves of the debug tools that open a game screen from the debug menu.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The debug menu's promo source: it makes the promotion it shows (and any others listed) live for a day from now.</summary>

@@ -1,6 +1,4 @@
 using Common.TutorialKit;
-using Engine;
-using Engine.Text;
 using Engine.UI;
 
 namespace Common;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Marks a debug object: without the developer switch it destroys its object as soon as it is created.</summary>

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CoreKit;
-using Engine;
 using Engine.Animation;
 using Engine.UI;
 

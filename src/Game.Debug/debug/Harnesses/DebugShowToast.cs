@@ -1,5 +1,3 @@
-using Common;
-
 namespace Experience;
 
 /// <summary>Adds <see cref="_amountEarned"/> experience (crowns) through the progression store and flies them into the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A set <see cref="test"/> stores, in the next frame, the switch a purchase sets that turns interstitials and ad breaks off.</summary>

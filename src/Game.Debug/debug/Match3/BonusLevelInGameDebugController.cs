@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Common;
-using CoreKit;
-using Engine;
 using Engine.UI;
 using Fashion;
 

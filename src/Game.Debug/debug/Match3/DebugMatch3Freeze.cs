@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>Reproduces a known freeze: a piece is destroyed, then exploded by a powerup hit whose destroy event is raised a

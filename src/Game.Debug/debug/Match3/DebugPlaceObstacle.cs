@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>Scene tool: puts an obstacle of <see cref="_obstacleType"/> on the cell at <see cref="_boardPos"/>, taking away the

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>Scene tool: a new piece of <see cref="_pieceType"/> takes the cells of its shape from <see cref="_position"/> on, in

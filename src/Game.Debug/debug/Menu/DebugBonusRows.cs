@@ -1,6 +1,5 @@
 using Engine.UI;
 using Fashion;
-using Game.App;
 
 namespace Common;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Scenes;
 using Engine.UI;
 
 namespace Common;

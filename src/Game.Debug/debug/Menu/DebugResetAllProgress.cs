@@ -1,5 +1,4 @@
 using Engine.Logging;
-using Engine.Scenes;
 using Engine.Threading;
 using Events2;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Scenes;
-
 namespace Common;
 
 /// <summary>The main menu's way into the developer menu: a "Debug" button on a canvas of its own above the menu's dialogs,

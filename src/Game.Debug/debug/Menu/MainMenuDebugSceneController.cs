@@ -1,7 +1,4 @@
-using Engine;
 using Engine.Logging;
-using Engine.Scenes;
-using Engine.Text;
 using Engine.UI;
 
 namespace Common;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>Asks the all-collections manager to log every reward that more than one collection holds.</summary>

@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Game.App;
 
 namespace Common;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Opens the named box's what's-inside dialog with the box's display name.</summary>

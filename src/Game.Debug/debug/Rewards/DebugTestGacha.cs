@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Rolls the named box once, granting what it rolls with source, subsource and details "debug", without a dialog.</summary>

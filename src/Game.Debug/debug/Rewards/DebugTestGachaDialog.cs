@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Opens the named box as play does (its prizes granted with source "debug", counted and saved to the cloud) and

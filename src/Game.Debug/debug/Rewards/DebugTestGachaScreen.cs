@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Opens the named box's own gacha screen, as its button in play does; the screen belongs to the main menu.</summary>

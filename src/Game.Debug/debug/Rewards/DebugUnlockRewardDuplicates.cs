@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>Grants one clothing piece <see cref="_count"/> times with source and subsource "debug", then saves as play does.</summary>

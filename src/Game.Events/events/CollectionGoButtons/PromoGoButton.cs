@@ -1,6 +1,4 @@
 using Collection;
-using Common;
-using SeasonPassEvent = Events2.SeasonPassEvent;
 
 namespace Events2;
 

@@ -1,7 +1,3 @@
-using Collection;
-using SeasonPassEvent = Events2.SeasonPassEvent;
-using SeasonPassViewManager = Events2.SeasonPassViewManager;
-
 namespace Events2;
 
 /// <summary>Takes the player from a free season pass source to the season pass on the home page.</summary>

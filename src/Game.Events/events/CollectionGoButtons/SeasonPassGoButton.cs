@@ -1,7 +1,4 @@
 using Collection;
-using Common;
-using SeasonPassEvent = Events2.SeasonPassEvent;
-using SeasonPassViewManager = Events2.SeasonPassViewManager;
 
 namespace Events2;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The stored memory of one contest position for its promotions: entries counted, the last position opened, and the

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A main-menu button of an outfit bundle: the bundle's outfit and its countdown; a tap opens the bundle's dialog.</summary>

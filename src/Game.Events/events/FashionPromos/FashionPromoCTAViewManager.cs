@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>Keeps the season promotion's button on the main menu in step with the promotions: the promotion of the day (one a day,

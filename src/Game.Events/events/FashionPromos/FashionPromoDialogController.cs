@@ -1,4 +1,3 @@
-using Common;
 using Common.Skinning;
 using Engine.Threading;
 using Engine.UI;

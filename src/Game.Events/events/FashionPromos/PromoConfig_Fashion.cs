@@ -1,6 +1,5 @@
 using System.Runtime.Serialization;
 using System.Text.RegularExpressions;
-using Common;
 using Newtonsoft.Json;
 
 namespace Fashion;

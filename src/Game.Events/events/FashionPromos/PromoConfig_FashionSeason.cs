@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A season's outfit bundle, made live by the season's events.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A contest's outfit bundle, made live by the voting contest.</summary>

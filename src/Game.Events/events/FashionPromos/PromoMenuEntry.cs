@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Joins the promotions to the main menu as its scene is made: the schedule is read again, and the initial offer's

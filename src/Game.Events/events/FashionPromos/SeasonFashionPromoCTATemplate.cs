@@ -1,5 +1,3 @@
-using Common;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Fashion;

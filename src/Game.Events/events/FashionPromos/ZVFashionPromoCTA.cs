@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A contest promotion's button on the left column, in the icon slot its manager gave it; a tap opens its promotion.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>What the events give the store: the season passes' premium tracks for the store's own offers, their shop cards, and the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The season passes' premium tracks for the store's own offers: the running seasonal pass while its paid track is still to

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Threading;
 using Fashion;
 using Fashion.Services;

@@ -1,6 +1,4 @@
-using Common;
 using Common.TutorialKit;
-using Engine;
 using Engine.Logging;
 using Engine.Threading;
 using Engine.UI;

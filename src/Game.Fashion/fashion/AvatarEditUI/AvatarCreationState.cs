@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A step of the avatar creation; switching to it stores its class name in the onboarding record unless it says otherwise.</summary>

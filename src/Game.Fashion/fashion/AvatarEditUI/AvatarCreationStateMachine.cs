@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The creation's state machine: every switch ends by letting the state then current store itself, so a switch made

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The onboarding record in the progression store: the attribute tabs opened, the last stored creation state and

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The BODY or HEAD edit menu: its tabs and one page per attribute; showing it zooms the MAIN avatar to the menu's framing.</summary>

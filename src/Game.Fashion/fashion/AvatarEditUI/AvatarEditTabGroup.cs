@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The tabs of one edit menu, one on at a time; while the onboarding runs a tab not yet opened shows its dot.</summary>

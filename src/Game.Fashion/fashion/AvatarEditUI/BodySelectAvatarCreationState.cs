@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The body size: only the size toggles can be used (none chosen yet). A hand sweeps once over the sizes; then the screen

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Common;
-using Engine;
 using Engine.Rendering;
 using Engine.Threading;
 using Engine.UI;

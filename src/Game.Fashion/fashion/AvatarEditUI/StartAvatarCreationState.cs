@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The host's pages: Next shows the next page; after the last one the body size comes.</summary>

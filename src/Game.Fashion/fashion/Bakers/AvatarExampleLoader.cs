@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>A whole-avatar picture in a UI rectangle: borrows a LIVE proxy of the avatar bakery when first updated (its tile

@@ -1,5 +1,4 @@
 using System.Drawing;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 

@@ -1,5 +1,4 @@
 using System.Drawing;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The proxies a bakery has handed out and its bake queue: proxies in request order, each queued at most once.</summary>

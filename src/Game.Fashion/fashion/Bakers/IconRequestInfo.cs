@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>One clothing icon request: the piece on a body, the cell that receives it, and who to tell when it is drawn.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>A portrait of any outfit in a list or dialog: borrows a proxy from the bakery and has it bake the given outfit.</summary>

@@ -1,7 +1,3 @@
-using Common;
-using Engine;
-using Engine.UI;
-
 namespace Fashion;
 
 /// <summary>The player's own portrait: the saved avatar in the PROFILE look, baked again whenever that look changes.</summary>

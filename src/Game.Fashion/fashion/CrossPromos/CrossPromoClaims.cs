@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The cross-promotions whose reward was claimed, kept in the progression store.</summary>

@@ -1,8 +1,5 @@
 using System.Globalization;
-using Common;
-using Engine;
 using Engine.Logging;
-using Engine.Rendering;
 using Engine.UI;
 using Platform.Browser;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The dialog templates a cross-promotion can name.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Progress of a download request: the current item, item counts, the item's fraction and the request's fraction.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Hosts the download queue's routines on a scene object that survives scene loads.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Collection;
-using Common;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 using Fashion.Services;

@@ -1,6 +1,4 @@
 using Collection;
-using Common;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 

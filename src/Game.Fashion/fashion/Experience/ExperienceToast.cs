@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Common;
-using Engine;
 using Engine.UI;
 
 namespace Experience;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Experience;
 
 /// <summary>A state of the crowns toast; it hears of every crown gain while it is the current state.</summary>

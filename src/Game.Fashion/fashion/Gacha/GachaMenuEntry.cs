@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Gacha;
 
 /// <summary>Joins the gacha to the main menu: the box and chest configurations reload as the menu scene is made.</summary>

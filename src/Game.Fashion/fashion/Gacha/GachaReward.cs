@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>One opening of a named box. Granting it rolls the box and grants every prize at once; the prizes stay in

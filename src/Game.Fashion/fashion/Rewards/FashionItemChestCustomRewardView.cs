@@ -1,6 +1,4 @@
 using System.Globalization;
-using Common;
-using Common.ChestRewardDialog;
 using Engine.UI;
 
 namespace Fashion;

@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Numerics;
-using Common;
 using Fashion.Services;
 using Newtonsoft.Json;
 

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Fashion.Services;
 
 /// <summary>The neighbouring services of the current runtime, each absent until registered in its singletons.</summary>

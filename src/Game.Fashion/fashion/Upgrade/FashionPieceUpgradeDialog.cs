@@ -1,7 +1,3 @@
-using Common;
-using Engine;
-using Engine.UI;
-
 namespace Fashion;
 
 /// <summary>The popup that presents one piece reward, or every piece of a bought look, through its upgrade view, then closes,

@@ -1,7 +1,6 @@
 using System.Collections;
 using Collection;
 using Common.Skinning;
-using Engine;
 using Engine.UI;
 
 namespace Fashion;

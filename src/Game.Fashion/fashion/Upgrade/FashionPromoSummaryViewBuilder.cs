@@ -1,4 +1,3 @@
-using Common;
 using Common.Skinning;
 using Engine.Rendering;
 using Engine.UI;

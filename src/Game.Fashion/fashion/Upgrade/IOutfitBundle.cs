@@ -1,4 +1,3 @@
-using Common;
 using Common.Skinning;
 
 namespace Fashion;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Collection;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 

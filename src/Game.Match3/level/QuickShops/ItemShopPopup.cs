@@ -1,8 +1,6 @@
 using System.Globalization;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The grid of the running level: builds it from a level file and answers cell, neighbour, row, column and rest queries.

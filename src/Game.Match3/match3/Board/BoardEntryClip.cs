@@ -1,5 +1,4 @@
 using System.Drawing;
-using Engine;
 using Engine.Rendering;
 
 namespace Match3;

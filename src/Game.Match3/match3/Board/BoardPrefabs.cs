@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Data;
 using Engine.Physics2D;
 

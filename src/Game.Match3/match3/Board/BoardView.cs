@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Drawing;
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 
 namespace Match3;

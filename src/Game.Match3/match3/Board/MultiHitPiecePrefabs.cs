@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The multi-hit special pieces of the default piece template: oysters, soaps, pouches, rock gems, honey pots and potted plants,

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The special-piece variants of the default piece template: balloons, piggy banks, the two-hit vase and pumpkin, the ducks and frogs,

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Data;
 
 namespace Match3;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The in-level consumables as the powerup bar and the consumables screen describe them: name, help text,

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Logging;
 
 namespace Match3;

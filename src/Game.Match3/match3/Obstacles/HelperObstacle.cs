@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Stands for a multi-cell obstacle on one of its other cells and forwards to it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The level-flow and board services registered with the current runtime: <see cref="Require{T}"/> for those the board

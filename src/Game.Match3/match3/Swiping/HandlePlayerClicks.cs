@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The player's input on the board: the level flow switches it on and off, the hints and the move search ask whether it is idle.</summary>

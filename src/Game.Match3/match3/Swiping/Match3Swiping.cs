@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>A way of turning a drag into a swipe direction.</summary>

@@ -1,5 +1,4 @@
 using Common.TutorialKit;
-using Engine;
 
 namespace Match3;
 

@@ -1,5 +1,3 @@
-using CoreKit;
-
 namespace Match3;
 
 /// <summary>The match-3 operations of a game mode: moves, goal questions, difficulty, continue and the result.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The goal vocabulary and its static rules; the per-attempt counters join this class with the level flow.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The progress of each goal key in this attempt, raised by the routing, the obstacles and the end of the level.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The running classic collection events as the level's routing asks them; registered by the event manager.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common;
 
 namespace Match3;
 

@@ -1,6 +1,3 @@
-using Common;
-using CoreKit;
-
 namespace Match3;
 
 /// <summary>The board's and the game-mode runtime's view of the level statistics in <see cref="InGameStats"/>; without it nothing is kept.</summary>

@@ -1,7 +1,3 @@
-using Common;
-using CoreKit;
-using Engine;
-
 namespace Match3;
 
 /// <summary>The level-attempt record of the running level: opened when the level loads and on every retry, extended by powerup uses,

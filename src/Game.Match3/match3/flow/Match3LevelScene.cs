@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>The objects of a playable match-3 level: the board scene, goals, collection routing, the consumables, the end-of-level

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Common.TutorialKit;
-using Engine;
 
 namespace Match3;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Sends shown reward icons to the main menu's counters through the menu's page animations; without them (or without

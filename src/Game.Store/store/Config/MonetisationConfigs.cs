@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The object that carries the six monetisation record holders for the life of the process.</summary>

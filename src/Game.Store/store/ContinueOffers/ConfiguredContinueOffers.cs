@@ -1,6 +1,3 @@
-using Engine.Core;
-using Match3;
-
 namespace Common;
 
 /// <summary>The continue offers of the "ContinueOffersConfig" record for the out-of-moves state, on the player's track.</summary>

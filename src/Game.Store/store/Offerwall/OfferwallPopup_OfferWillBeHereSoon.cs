@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The notice shown when the player closes the offerwall: what an offer earned arrives once the wall's service reports it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The wall's reports to the crash reporter: its own errors under "Offer Wall" (while no wall configuration is held, or

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Every promotion's record, kept in "AllPromoSaveData.json" (written atomically; an unreadable file is kept aside and

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A promotion type and the template its dialog is made from.</summary>

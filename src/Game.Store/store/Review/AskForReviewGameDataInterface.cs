@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>What the review prompt needs to know of the game: a good moment, the level and area reached, and whether to force it.</summary>

@@ -1,8 +1,3 @@
-using Common;
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Game.App;
 
 /// <summary>Who made the game and what it is made with; closing destroys it, so the next opening makes it anew.</summary>

@@ -1,6 +1,4 @@
-using Common;
 using Common.TutorialKit;
-using Engine.Core;
 
 namespace Game.App;
 

@@ -1,7 +1,4 @@
-using Common;
-using Engine;
 using Engine.Assets;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.App;

@@ -1,8 +1,6 @@
 using System.Collections;
-using Common;
 using Common.NarrativeKit;
 using Common.TutorialKit;
-using Engine;
 using Engine.Logging;
 
 namespace Game.App;

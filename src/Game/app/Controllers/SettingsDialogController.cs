@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-using Engine.Rendering;
 using Engine.Threading;
 using Engine.UI;
 using Platform.Browser;

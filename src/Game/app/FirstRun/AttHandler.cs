@@ -1,6 +1,4 @@
 using System.Collections;
-using Common;
-using Engine;
 using Engine.Logging;
 using Engine.Routines;
 using Engine.Threading;

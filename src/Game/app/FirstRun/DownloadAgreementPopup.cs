@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.App;
 
 /// <summary>The first-run consent to download additional content ("BackgroundDownload_Popup" of the title scene).</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>The first-run privacy policy and terms of service popup ("PrivacyPopup" of the title scene): its canvas is the terms

@@ -1,7 +1,3 @@
-using Common;
-using Engine;
-using Engine.UI;
-
 namespace Game.App;
 
 /// <summary>The lock scene of an outdated installation: a dialog that names the update and the store page to get it from.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Common;
 using Engine.Rendering;
 using Engine.UI;
 

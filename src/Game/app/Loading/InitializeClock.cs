@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Start-up module: takes the clock of timed content from the game server when it is reachable; offline the device's

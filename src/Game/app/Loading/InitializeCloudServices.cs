@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Start-up module: signs in to the game server and loads the cloud saves. Offline, the facade gives up after its own

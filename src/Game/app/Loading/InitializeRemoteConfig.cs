@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>Start-up module: pulls remote configuration from the game server once signed in and waits for the answer; offline,

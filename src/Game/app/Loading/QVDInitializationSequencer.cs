@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The title scene's sequencer: a failed start-up shows the error dialog, whose button runs the pass again; modules

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The game's remote-configuration handler: after each fetch it marks the game's configured systems to re-read their

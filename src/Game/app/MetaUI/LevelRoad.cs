@@ -1,8 +1,5 @@
-using Common;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Match3;
 
 namespace Game.App;
 

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;

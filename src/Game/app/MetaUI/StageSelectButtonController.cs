@@ -1,6 +1,3 @@
-using Engine;
-using Match3;
-
 namespace Game.App;
 
 /// <summary>The level button of the road: its hard and super-hard marks follow the next level's difficulty.</summary>

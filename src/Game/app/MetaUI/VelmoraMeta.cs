@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Slides the main menu's interface out and in around full-screen moments, such as the return from a level.</summary>

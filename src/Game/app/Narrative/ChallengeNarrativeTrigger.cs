@@ -1,5 +1,4 @@
 using Common.NarrativeKit;
-using Engine;
 using Fashion;
 
 namespace Game.App;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Start-up module of the social sign-ins: before the game server connects, the Facebook and Apple handlers hand a signed-in

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>Makes each sign-in status dialog on first use and reuses it until it is closed (closing destroys it).</summary>

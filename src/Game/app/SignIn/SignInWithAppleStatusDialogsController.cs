@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Engine.Threading;
 
 namespace Game.App;

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>The Facebook status dialog: success and logged-out cannot be dismissed with the close cross, only with Continue.</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Game.App;
 
 /// <summary>What the Facebook and Apple handlers share: the game server's sign-in service, the status dialogs and the title scene.</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Common;
 
 /// <summary>The title scene: shows the loading canvas, holds the first-run consent popups and runs the start-up modules, the last of which opens the main menu.

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Sets every coin counter of the scene to the stored balance at once, e.g. after the shop granted coins.</summary>

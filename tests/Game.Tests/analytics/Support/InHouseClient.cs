@@ -1,8 +1,5 @@
 using Common;
-using Dravik.Quenza;
-using Engine;
 using Engine.Hosting;
-using Game.Backend;
 using Game.Tests.Core.Support;
 
 namespace Game.Tests.Analytics.Support;

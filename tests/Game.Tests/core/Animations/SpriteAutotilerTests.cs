@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using static Common.SpriteAutotiler;

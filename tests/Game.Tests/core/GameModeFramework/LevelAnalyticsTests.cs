@@ -1,5 +1,3 @@
-using CoreKit;
-using Engine;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
 

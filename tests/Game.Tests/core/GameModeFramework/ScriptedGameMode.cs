@@ -1,5 +1,4 @@
 using System.Collections;
-using CoreKit;
 
 namespace Game.Tests.core.GameModeFramework;
 

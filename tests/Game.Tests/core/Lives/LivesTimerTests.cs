@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.Core.Support;
 
 namespace Game.Tests.Core.Lives;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Hosting;
 using Platform.Network;
 using Platform.RemoteConfig;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Common;
-using Engine;
 using Game.Tests.Events.Classic.CollectionEvent;
 using Game.Tests.Events.Classic.Support;
 using Match3;

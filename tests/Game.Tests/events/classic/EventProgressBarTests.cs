@@ -1,6 +1,5 @@
 using System.Numerics;
 using Common;
-using Engine;
 using Engine.UI;
 using Game.Tests.Events.Classic.CollectionEvent;
 using Game.Tests.Events.Classic.Support;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.Backend.Support;
 using Game.Tests.Events.Classic.Support;
 using Nakama;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Game.Tests.Events.Classic.Support;
 using State = Common.BaseEventOrganizer.EventState;
 

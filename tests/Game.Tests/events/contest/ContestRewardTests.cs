@@ -1,7 +1,6 @@
 using Common;
 using Events2;
 using Fashion;
-using Game.App;
 using Game.Tests.Backend.Support;
 using Game.Tests.Events.Contest.Support;
 

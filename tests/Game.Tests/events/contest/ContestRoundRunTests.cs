@@ -1,4 +1,3 @@
-using Events2;
 using Game.Tests.Backend.Support;
 using Game.Tests.Events.Contest.Support;
 using static Events2.VotingState.StateType;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Events2;
 using Game.Tests.Core.Support;
 using Game.Tests.Events.Seasonal.Support;

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Hosting;
 using Events2;
 using Game.Tests.Match3;

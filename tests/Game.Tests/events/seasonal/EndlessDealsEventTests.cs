@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Logging;
 using Events2;
 using Game.Tests.Core.Support;

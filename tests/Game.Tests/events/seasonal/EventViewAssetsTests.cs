@@ -1,5 +1,4 @@
 using Common.Skinning;
-using Engine;
 using Engine.Logging;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;

@@ -1,4 +1,3 @@
-using Engine;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;
 

@@ -1,4 +1,3 @@
-using Events2;
 using Game.Tests.Events.Seasonal.Support;
 
 namespace Game.Tests.Events.Seasonal;

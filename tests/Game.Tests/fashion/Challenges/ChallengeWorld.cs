@@ -1,7 +1,6 @@
 using System.Text;
 using Collection;
 using Common;
-using Engine.Core;
 using Fashion;
 using Game.Tests.Core.Support;
 using Game.Tests.Fashion.Support;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Engine.Animation;
 using Engine.Hosting;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;

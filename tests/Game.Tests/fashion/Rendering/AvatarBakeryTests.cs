@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Engine.Hosting;
 using Fashion;
 using static Fashion.BakedAvatarProxy;

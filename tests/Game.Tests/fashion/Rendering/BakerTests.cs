@@ -1,7 +1,5 @@
 using System.Drawing;
-using Engine;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.UI;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;

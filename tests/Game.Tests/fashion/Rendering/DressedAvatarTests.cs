@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Logging;
 using Fashion;
 using static Game.Tests.Fashion.Rendering.ClothingWorld;

@@ -1,7 +1,5 @@
 using Common;
-using Engine;
 using Engine.Hosting;
-using Fashion;
 using Fashion.Services;
 using Game.Tests.Fashion.Support;
 

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Match3;
 
 namespace Game.Tests.Match3.Boosts;

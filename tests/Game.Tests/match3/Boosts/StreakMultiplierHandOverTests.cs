@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Match3;
 
 namespace Game.Tests.Match3.Boosts;

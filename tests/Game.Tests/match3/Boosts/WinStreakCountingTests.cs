@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Engine.Hosting;
 using Engine.Logging;
 using Game.Tests.Core.Support;

@@ -1,4 +1,3 @@
-using Engine;
 using Match3;
 using static Match3.GoalsManager;
 

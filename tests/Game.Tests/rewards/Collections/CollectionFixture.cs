@@ -1,7 +1,6 @@
 using System.Text;
 using Collection;
 using Common;
-using Engine;
 using Engine.Logging;
 using Game.Tests.Core.Support;
 using Game.Tests.Support;

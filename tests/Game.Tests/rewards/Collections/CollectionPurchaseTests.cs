@@ -1,6 +1,5 @@
 using Collection;
 using Common;
-using Engine;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 
 namespace Game.Tests.Rewards.Collections;

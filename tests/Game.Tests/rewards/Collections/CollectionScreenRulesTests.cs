@@ -1,7 +1,6 @@
 using System.Numerics;
 using Collection;
 using Common;
-using Engine;
 using Events2;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 

@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 
 namespace Game.Tests.Rewards.Collections;

@@ -1,5 +1,4 @@
 using Collection;
-using Engine;
 using Engine.Hosting;
 using Engine.UI;
 

@@ -1,4 +1,3 @@
-using Common;
 using global::Gacha;
 using static Game.Tests.Rewards.Collections.CollectionJson;
 using static Game.Tests.Rewards.Gacha.GachaJson;

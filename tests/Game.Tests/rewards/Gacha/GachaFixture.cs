@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Game.Tests.Rewards.Collections;
 using global::Gacha;
 

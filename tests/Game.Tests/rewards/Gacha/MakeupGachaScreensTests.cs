@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Fashion;
 using Game.Tests.Rewards.Presentation;
 using global::Gacha;

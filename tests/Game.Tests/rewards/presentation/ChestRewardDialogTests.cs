@@ -1,6 +1,5 @@
 using Common;
 using Common.ChestRewardDialog;
-using Engine;
 
 namespace Game.Tests.Rewards.Presentation;
 

@@ -1,6 +1,5 @@
 using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 using Game.Tests.Match3;

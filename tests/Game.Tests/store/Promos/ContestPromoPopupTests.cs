@@ -1,4 +1,3 @@
-using Common;
 using Fashion;
 using static Game.Tests.Store.Promos.PromoJson;
 

@@ -1,6 +1,5 @@
 using Common;
 using Newtonsoft.Json.Linq;
-using Platform.Store;
 using static Game.Tests.Store.Promos.PromoJson;
 
 namespace Game.Tests.Store.Promos;

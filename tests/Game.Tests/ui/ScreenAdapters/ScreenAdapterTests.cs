@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using Common;
-using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;

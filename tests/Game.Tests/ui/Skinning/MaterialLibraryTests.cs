@@ -1,5 +1,4 @@
 using Common.Skinning;
-using Engine;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Rendering;

@@ -1,6 +1,5 @@
 using Common;
 using Common.Skinning;
-using Engine;
 using Engine.Logging;
 using Engine.Rendering;
 using Game.Tests.Core.Support;

@@ -1,5 +1,4 @@
 using ArtGen.Atlas;
-using ArtGen.Paints;
 using ArtGen.Raster;
 using ArtGen.Shapes;
 using static ArtGen.Painters.Obstacles.ObstacleKit;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Net;
-using Engine;
 using Engine.Logging;
 using Engine.Routines;
 

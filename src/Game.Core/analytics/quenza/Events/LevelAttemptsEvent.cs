@@ -1,5 +1,3 @@
-using Common;
-
 namespace Dravik.Quenza;
 
 /// <summary>The "levelAttempts" event: one level attempt in thirty-five keys.</summary>

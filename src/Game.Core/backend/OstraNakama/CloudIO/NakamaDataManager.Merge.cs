@@ -1,4 +1,3 @@
-using Common;
 using Nakama;
 
 namespace OstraNakama;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace OstraNakama;
 
 public partial class NakamaDataManager

@@ -1,5 +1,3 @@
-using Common;
-
 namespace OstraNakama;
 
 /// <summary>One save request: its descriptions, its flags, and whoever waits to learn whether its objects reached the server.</summary>

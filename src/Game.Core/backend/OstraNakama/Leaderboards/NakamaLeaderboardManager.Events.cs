@@ -1,4 +1,3 @@
-using Common;
 using Hiro;
 using Nakama;
 

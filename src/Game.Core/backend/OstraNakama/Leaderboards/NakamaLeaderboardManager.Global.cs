@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Nakama;
 
 namespace OstraNakama;

@@ -1,6 +1,4 @@
 using System.Xml;
-using Common;
-using Engine;
 
 namespace OstraNakama;
 

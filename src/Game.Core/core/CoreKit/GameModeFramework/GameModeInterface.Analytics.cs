@@ -1,5 +1,3 @@
-using Common;
-
 namespace CoreKit;
 
 public abstract partial class GameModeInterface

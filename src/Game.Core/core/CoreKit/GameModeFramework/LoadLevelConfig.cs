@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Engine.Assets;
 using Engine.Logging;
 using Newtonsoft.Json;

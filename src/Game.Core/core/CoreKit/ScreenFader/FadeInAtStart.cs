@@ -1,5 +1,3 @@
-using Engine;
-
 namespace CoreKit;
 
 /// <summary>Fades the application in when its scene starts.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Drawing;
-using Engine;
 using Engine.Rendering;
 using Engine.Routines;
 using Color = Engine.Rendering.Color;

@@ -1,4 +1,3 @@
-using Engine;
 using Platform.Notifications;
 
 namespace Common;

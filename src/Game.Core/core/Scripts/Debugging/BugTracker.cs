@@ -1,4 +1,3 @@
-using Engine;
 using Platform.CrashReporting;
 using ICrashReporter = Platform.CrashReporting.ICrashReporter;
 

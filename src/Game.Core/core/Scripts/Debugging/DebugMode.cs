@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Whether the developer tools are in this game: only when the composition registered the <see cref="DebugSwitch"/>.</summary>

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Logging;
 using Platform.DeepLinks;
 

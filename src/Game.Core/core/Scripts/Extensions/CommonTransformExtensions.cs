@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The direct children of a transform.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Null-safe access to engine objects that may already be destroyed.</summary>

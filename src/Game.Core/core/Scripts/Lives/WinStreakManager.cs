@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Told about the end of each level; keeps the streak from before it and passes the result to the progression store.</summary>

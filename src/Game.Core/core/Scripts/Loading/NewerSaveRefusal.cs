@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Start-up refused a save written by a newer version of the game; the program ends with the data folder's exit code.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Engine;
 using Engine.Logging;
 using Newtonsoft.Json;
 

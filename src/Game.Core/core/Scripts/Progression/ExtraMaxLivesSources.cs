@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Core;
-
 namespace Common;
 
 /// <summary>The one lives-cap source the progression reads: the sum of every system that raises the cap, such as a bought

@@ -1,5 +1,3 @@
-using Engine.Logging;
-
 namespace Common;
 
 public abstract partial class ProgressionHandler

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Base of the scene holders of remote-configured A/B tests: each frame the holder updates its test; the static operations

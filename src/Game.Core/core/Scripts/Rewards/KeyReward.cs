@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 /// <summary>Gacha keys, the fourth currency.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Haptics;
 using Engine.Logging;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace SoundManager;
 
 /// <summary>Plays a sound when this component is destroyed, with its object or its scene.</summary>

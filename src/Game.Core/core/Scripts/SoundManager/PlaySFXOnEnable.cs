@@ -1,5 +1,3 @@
-using Engine;
-
 namespace SoundManager;
 
 /// <summary>Plays a sound each time this component becomes enabled.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A state of a component state machine; it lives in the scene under the machine's object.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The time every classic event runs on: the server-synchronised game clock, or the runtime's clock before there is one, or the wall clock outside a running game (a configuration check).</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Logging;
 using Engine.Storage;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A component that serves the whole run once: the first one made registers itself, later ones remove their object.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Awaitable frame boundaries for asynchronous code that runs on the main thread.</summary>

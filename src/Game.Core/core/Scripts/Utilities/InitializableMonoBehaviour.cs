@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Component base whose <see cref="Initialized"/> flag start-up steps wait on.</summary>

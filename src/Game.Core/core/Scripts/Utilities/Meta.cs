@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The main-menu meta layer: shows and hides the meta interface around the main menu.</summary>

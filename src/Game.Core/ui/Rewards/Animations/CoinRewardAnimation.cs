@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Coins burst into the main menu's coin counter, which counts up coin by coin; the burst's total waits in the coin

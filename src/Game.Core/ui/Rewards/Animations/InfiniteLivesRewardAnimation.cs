@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Unlimited lives fly to the lives counter as one item carrying their minutes; once they land the menu flourishes tab 0.</summary>

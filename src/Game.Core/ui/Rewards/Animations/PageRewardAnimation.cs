@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Carries one collected reward from its icon on a main-menu page to the counter it lands on. Made per run from a

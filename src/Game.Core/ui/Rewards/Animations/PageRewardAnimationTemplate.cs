@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A page animation template: the reward types it serves and how a run's animation is made on its own object.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>How one reward class is presented when it is handed out: made from its template on an object of its own, run

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A reward animation template: the reward class it presents and how a run's animation is made on its own object.</summary>

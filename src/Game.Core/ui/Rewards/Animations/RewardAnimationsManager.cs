@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Holds the reward animations for the whole run; the first one made serves, later ones remove themselves. It only

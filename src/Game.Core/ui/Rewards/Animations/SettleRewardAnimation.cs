@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The page default: a reward with no flight of its own lands at once, so no counter keeps waiting for it; one

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The reward dialogs the game knows, in registration order; a reward is shown by the first that accepts it, else by

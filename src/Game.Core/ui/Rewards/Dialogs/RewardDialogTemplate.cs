@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A registered reward dialog: a builder of fresh instances and a sample instance, built once and kept hidden,

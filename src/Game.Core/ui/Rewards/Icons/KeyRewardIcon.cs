@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 public class KeyRewardIcon : QuantityRewardIcon

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Places the boosts chosen before a level on the board and then runs its completion listeners, each once.</summary>

@@ -1,5 +1,4 @@
 using Common.Skinning;
-using Engine;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;

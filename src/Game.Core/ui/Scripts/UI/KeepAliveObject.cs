@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Keeps its object across scene loads from the moment it is added.</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Assets;
-using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 using Color = Engine.Rendering.Color;

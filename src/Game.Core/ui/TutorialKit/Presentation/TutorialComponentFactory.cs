@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common.TutorialKit;
 
 /// <summary>Makes the overlay's stages and their elements for the manager, filling run-time words into target names and

@@ -1,7 +1,3 @@
-using Engine;
-using Engine.Rendering;
-using Engine.UI;
-
 namespace Common.Rewards;
 
 /// <summary>The plain reward dialog's layout for granted rewards: a burst behind a framed panel with a title, the reward count,

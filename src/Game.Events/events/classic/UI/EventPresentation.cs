@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The classic events' presentation data for the whole run: the icon, dialog, goal-icon and reward-icon dictionaries

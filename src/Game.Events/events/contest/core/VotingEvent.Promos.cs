@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The contest makes its current theme's promotions live while it is active and its window runs, until the window's end.</summary>

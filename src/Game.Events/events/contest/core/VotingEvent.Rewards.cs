@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 public sealed partial class VotingEvent

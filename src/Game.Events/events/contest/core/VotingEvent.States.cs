@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Events2;
 
 public sealed partial class VotingEvent

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>A contest's configuration, read from its event configuration JSON; a missing key keeps its default.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Remembers when the player last did something that counts with each contest and names the contest to remind the player of.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The record under "VotingReminderConfig": which interactions count and how long after the last one a reminder is due.</summary>

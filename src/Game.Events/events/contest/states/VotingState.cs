@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Base of the contest's nine states: each reads the contest's running data, its round and the clock, and moves on when

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The contest's state machine: one state of each type, switched by type, telling listeners of every switch.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Events2.LeaderboardEvent;
 
 namespace Events2;

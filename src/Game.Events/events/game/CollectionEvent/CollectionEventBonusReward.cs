@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Raises the collection event's permanent bonus by its quantity.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The collection event's configuration from remote configuration: its texts, the level it opens at, which goal statistic

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>One step of the collection track: the points it takes (within this step, not a running total) and its reward.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The collection event's progress record: the step in progress and the points within it, the rewards of passed steps

@@ -1,6 +1,3 @@
-using Engine;
-using Match3;
-
 namespace EventProgressAds;
 
 /// <summary>The game's won-level end state: the level-complete dialog themed by the running collection event, with its ad variant.</summary>

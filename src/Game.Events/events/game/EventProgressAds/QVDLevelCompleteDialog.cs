@@ -1,6 +1,4 @@
 using System.Globalization;
-using Common;
-using Engine;
 using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;

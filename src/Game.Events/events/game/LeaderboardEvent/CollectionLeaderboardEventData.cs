@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2.LeaderboardEvent;
 
 /// <summary>The leaderboard event's progress record: its cohort board, the points not yet posted, and what the player has seen

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>How often each item was bought in the store's current period.</summary>

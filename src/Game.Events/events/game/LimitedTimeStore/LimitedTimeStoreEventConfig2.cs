@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The limited-time store's remote record: how many items are on sale per period, the period's length, and the level

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The limited-time store's record for a run: the items on sale, when the next refresh is due (a new record is due at

@@ -1,5 +1,3 @@
-using Collection;
-
 namespace Events2;
 
 /// <summary>Registers the type tag of the limited-time store's collection source.</summary>

@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using Common.Skinning;
 using Engine.Logging;
 

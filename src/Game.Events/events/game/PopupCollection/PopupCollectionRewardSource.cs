@@ -1,5 +1,4 @@
 using Collection;
-using Events2;
 
 namespace Events2.PopupCollectionEvent;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2.PopupCollectionEvent;
 
 /// <summary>The unlock of a pop-up collection: always open, the event deciding when it is sold.</summary>

@@ -1,8 +1,6 @@
 using Collection;
-using Common;
 using Common.ChestRewardDialog;
 using Fashion;
-using Gacha;
 
 namespace Events2;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Collection;
-using Common;
 using Common.Skinning;
-using Engine;
 using Engine.UI;
 using Gacha;
 

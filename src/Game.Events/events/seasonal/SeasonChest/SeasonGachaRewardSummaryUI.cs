@@ -1,4 +1,3 @@
-using Common;
 using Events2;
 using Fashion;
 

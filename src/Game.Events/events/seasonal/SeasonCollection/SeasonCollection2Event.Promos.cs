@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>While active, the season makes its configuration's promotions live until the end of its running window.</summary>

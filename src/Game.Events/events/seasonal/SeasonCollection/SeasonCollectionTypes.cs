@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Registers the type tags of the season's reward, its token price and the season reward sources, the game's part of a

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Reminder points of a season, each measured back from the season's end.</summary>

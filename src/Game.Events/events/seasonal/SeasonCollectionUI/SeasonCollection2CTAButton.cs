@@ -1,5 +1,4 @@
 using System.Globalization;
-using Common;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.UI;

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Events2;
 
 /// <summary>Builds the instructions: where tokens come from, what they buy, the token picture and the end-of-season cash share.</summary>

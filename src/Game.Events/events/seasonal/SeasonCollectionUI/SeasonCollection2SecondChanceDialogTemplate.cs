@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Events2;
 
 /// <summary>Builds the second-chance dialog: the season banner with its pieces collected, the token pictures, the description,

@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Events2;
 
 /// <summary>Builds the reminder: the season's name as its title, the portrait, "… season is almost over!", the time left, and

@@ -1,7 +1,5 @@
 using Collection;
 using Common.Skinning;
-using Engine.Rendering;
-using Engine.UI;
 
 namespace Events2;
 

@@ -1,4 +1,3 @@
-using Common;
 using Engine.Animation;
 
 namespace Events2;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The extra keys that travel with the seasonal events, in the order they were added.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>An extra progression-store value that travels with the seasonal events as a storage object of its own.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Base of every seasonal event's configuration, read from remote configuration by the event.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Whether the last level's outcome meets a requirement; only a level entered since the game was launched counts.</summary>

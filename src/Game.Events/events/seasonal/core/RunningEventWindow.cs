@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The half-open UTC window of a run: from <see cref="Start"/> inclusive to <see cref="End"/> exclusive, on the game clock.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>Event configurations and progress records as JSON of the progression store: its converters, type-tagged rewards.</summary>

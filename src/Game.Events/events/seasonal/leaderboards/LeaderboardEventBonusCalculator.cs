@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Events2;
 
 /// <summary>A game's score bonuses on leaderboard entries; the meaning of the two integer keys is the subclass's.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The user's entry on a board with the index and tier it falls in.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>One reward tier: a range of ranks with its name and rewards (<see cref="Reward"/> for configurations that predate the list).</summary>

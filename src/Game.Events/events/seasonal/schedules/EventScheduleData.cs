@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>One event's schedule, read from the remote-configuration key "EventSchedule_" + the event type.</summary>

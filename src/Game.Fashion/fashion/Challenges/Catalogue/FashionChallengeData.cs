@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using Common;
 using Newtonsoft.Json;
 
 namespace Fashion;

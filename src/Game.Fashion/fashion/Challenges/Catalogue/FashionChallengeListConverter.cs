@@ -1,7 +1,5 @@
-using Common;
 using Engine.Logging;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
 
 namespace Fashion;

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Mannequins of a new challenge: outfit i wears the i-th offered piece, fully upgraded, of every slot the

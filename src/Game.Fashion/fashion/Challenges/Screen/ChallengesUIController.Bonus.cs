@@ -1,6 +1,4 @@
 using System.Collections;
-using Common;
-using CoreKit;
 using Engine.Logging;
 using Engine.Threading;
 

@@ -1,4 +1,3 @@
-using Common;
 using Common.TutorialKit;
 
 namespace Fashion;

@@ -1,8 +1,4 @@
-using Common;
-using CoreKit;
-using Engine;
 using Engine.Logging;
-using Engine.UI;
 
 namespace Fashion;
 

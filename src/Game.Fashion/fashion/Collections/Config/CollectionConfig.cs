@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>What every collection configuration holds; read as a type-tagged record.</summary>

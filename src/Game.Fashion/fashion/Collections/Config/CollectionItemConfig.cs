@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>One collectible: its reward and the ways to obtain it.</summary>

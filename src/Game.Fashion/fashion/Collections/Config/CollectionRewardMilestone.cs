@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A completion reward and the count of items that earns it.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A collection that holds items.</summary>

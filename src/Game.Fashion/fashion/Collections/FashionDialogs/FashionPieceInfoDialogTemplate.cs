@@ -1,6 +1,4 @@
-using Common;
 using Common.Skinning;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Fashion;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A node of the collection tree: a nested (top-level) collection or a single collection of items.</summary>

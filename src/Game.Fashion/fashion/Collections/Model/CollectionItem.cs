@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>An item configuration bound to the single collection that holds it.</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Collection;
 
 /// <summary>The collection dialogs the manager opens; each is made for one use and destroyed when it closes.</summary>

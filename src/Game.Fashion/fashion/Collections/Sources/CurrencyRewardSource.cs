@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A price in one currency, the cost of purchases.</summary>

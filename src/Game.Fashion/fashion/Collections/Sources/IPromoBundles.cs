@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The promotion bundles that sell collection items, named by their promotion ids, as the item sources and the wardrobe

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A copy bought for <see cref="CurrencyRewardSource.Amount"/> keys.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The item comes in one of the listed promotion bundles.</summary>

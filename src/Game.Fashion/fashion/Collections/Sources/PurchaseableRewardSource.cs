@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>A source whose copies are bought at a price.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>Takes the player from a challenge source to the home page's level start: levels win the stars that buy challenge pieces.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The item can be won in a chest now: the state shows its go button, bound to the item and the chest source.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The detail dialog of one collection item; the game fills it in for the kinds of item it shows.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Collection;
 
 /// <summary>One state of an item cell's bottom strip (locked, buyable, upgradable, fully upgraded...); the cell's controller shows

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Collection;
 
 /// <summary>Shows, each frame, the first state view of its list that applies to the cell's item and hides the others; a tap on

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Collection;
 
 /// <summary>The "NEW" tag of a card, shown while its collection counts as new (by default: until its card is first opened).</summary>

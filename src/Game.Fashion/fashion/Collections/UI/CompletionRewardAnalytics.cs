@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>The earn event of a collection's completion reward, sent just before the reward is granted.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>Runs a go button: hides its dialog, undoes the navigation nodes on top of the stack for as long as the button asks

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Collection;
 
 /// <summary>Inside a gacha dialog: the item can be bought outright with keys while its gacha source has copies left; a tap the

@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Common;
-using Engine;
 using Engine.UI;
 
 namespace Collection;

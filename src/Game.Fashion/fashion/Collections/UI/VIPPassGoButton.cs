@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Collection;
 
 /// <summary>Marks where a where-to-find line would lead to the VIP pass; the pass's own go buttons take the player there, so it

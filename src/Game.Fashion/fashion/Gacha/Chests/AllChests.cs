@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>The chest reward configurations of the remote configuration "ChestRewards", reloaded at every main-menu start.</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine.Core;
-
 namespace Gacha;
 
 /// <summary>One draw of a box: a weighted choice among the pools that still have prizes, or the end-of-content result when

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>A dialog that shows what a box holds as a row of collection items and offers it; the templates claim boxes by name.

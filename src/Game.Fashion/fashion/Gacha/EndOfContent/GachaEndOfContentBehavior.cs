@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>What a slot gives once all its pools are out of prizes.</summary>

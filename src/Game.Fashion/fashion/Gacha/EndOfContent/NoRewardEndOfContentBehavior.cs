@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 public sealed class NoRewardEndOfContentBehavior : GachaEndOfContentBehavior

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Gives its reward, the same object every time.</summary>

@@ -1,6 +1,4 @@
 using Collection;
-using Common;
-using Engine.Core;
 
 namespace Gacha;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>What a slot draws from. <c>includeAllOptions</c> is false for a normal roll and true when every item of the box

@@ -1,5 +1,3 @@
-using Common;
-using Engine.Core;
 using Engine.Timing;
 
 namespace Gacha;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Always exactly one prize, the same reward object every time.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>The summary of a box that draws from catalogue collections: the prizes with their levels, and a crown bar over every

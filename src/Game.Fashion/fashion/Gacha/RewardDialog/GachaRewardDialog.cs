@@ -1,4 +1,3 @@
-using Common;
 using Common.ChestRewardDialog;
 using Engine.Logging;
 

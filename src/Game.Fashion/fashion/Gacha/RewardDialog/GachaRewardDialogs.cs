@@ -1,7 +1,5 @@
 using System.Numerics;
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 

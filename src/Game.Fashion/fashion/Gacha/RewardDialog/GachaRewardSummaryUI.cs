@@ -1,7 +1,5 @@
 using System.Globalization;
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
 using Engine.UI;
 using Fashion;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>How often each prize of one box was received.</summary>

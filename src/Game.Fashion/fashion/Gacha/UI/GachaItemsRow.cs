@@ -1,7 +1,5 @@
 using System.Numerics;
 using Collection;
-using Common;
-using Engine;
 using Engine.UI;
 
 namespace Gacha;

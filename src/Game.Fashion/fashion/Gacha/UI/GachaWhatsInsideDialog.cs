@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Gacha;
 
 /// <summary>Base of the dialogs that show what a box can give; closing destroys it.</summary>

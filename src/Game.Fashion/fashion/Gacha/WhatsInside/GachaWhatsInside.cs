@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>Opens a shipped box's what's-inside dialog, which the gacha manager's library names for the box.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Gacha;
 
 /// <summary>A single reward of one kind; pools of the same reward kind in a slot add up.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>A small view that shows something of one piece; its owner sets it whenever it shows another piece or level.</summary>

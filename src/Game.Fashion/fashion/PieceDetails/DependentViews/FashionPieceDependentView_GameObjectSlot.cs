@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The objects of the piece's slot shown, those of the other slots hidden (an object shared with the piece's slot stays

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>One of four objects by the piece's level: none owned, level one, the maximum, or a level between.</summary>

@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using Engine.UI;
 
 namespace Fashion;

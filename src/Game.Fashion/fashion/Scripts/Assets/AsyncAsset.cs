@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Keeps one clothing load alive as long as its scene object lives.</summary>

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Common;
-using Engine;
 using Engine.Logging;
 using Fashion.Services;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 public sealed class FashionCrownRewardIcon : QuantityRewardIcon

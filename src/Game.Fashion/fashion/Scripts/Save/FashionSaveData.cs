@@ -1,6 +1,4 @@
 using System.Runtime.Serialization;
-using Common;
-using Engine;
 using Engine.Logging;
 using Newtonsoft.Json;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The body's built-in parts per slot, shown while no piece of the outfit covers that slot.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>One scene object per member of an enumeration; setting an option shows its object and hides the others.

@@ -1,7 +1,4 @@
-using Common;
-using Engine;
 using Engine.Animation;
-using Engine.Logging;
 using Engine.Threading;
 
 namespace Fashion;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Where the piece view of one slot is placed in a dressed avatar.</summary>

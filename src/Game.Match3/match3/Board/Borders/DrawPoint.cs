@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Where a border line starts from a corner, and the direction it runs.</summary>

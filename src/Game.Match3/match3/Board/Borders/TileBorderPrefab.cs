@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Data;
 using Engine.Physics2D;
 using static Match3.TileBorder;

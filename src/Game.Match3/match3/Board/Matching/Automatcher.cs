@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The board's end-of-frame driver: clears the matches that formed by themselves, reshuffles a board without moves,

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Finds the matches on the live board: every pattern laid over every position, type by type in priority order,

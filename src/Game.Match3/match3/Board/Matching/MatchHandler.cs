@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Turns found matches into effects on the pieces, and decides what a set-off powerup fires.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Whether the player still has a move, and the shuffle that deals the movable pieces out again when not.</summary>

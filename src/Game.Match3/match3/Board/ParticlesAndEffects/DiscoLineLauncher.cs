@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Sends a light line from each firing disco ball to every piece it takes.</summary>

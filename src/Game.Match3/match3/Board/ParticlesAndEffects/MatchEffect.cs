@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>An effect object: its children are its parts, inactive until <see cref="Play"/>; each part hides itself when done.

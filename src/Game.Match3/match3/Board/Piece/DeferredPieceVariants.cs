@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The variants a piece template builds only when its piece first takes their type, so a piece pays for none of

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Where a piece may fall next: straight down first, through holes, and diagonally around blockers only when no piece

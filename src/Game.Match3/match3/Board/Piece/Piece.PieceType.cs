@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 public sealed partial class Piece

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>A gem, powerup or special piece on the board. Its type picks the current variant, which answers

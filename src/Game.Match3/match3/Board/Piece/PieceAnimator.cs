@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The default piece animator: the matched animation lasts <see cref="MatchedTime"/> seconds and then reports

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The objects of pieces that left the board, kept inactive so the refills of a cascade reuse them instead of building

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A state of a piece's life cycle; the piece that owns it is found among the state object's parents.</summary>

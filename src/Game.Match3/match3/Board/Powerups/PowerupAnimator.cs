@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The timed animation of a powerup template: triggers start clips of timed state entries, and entering a state

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Physics2D;
 using Engine.Text;
 

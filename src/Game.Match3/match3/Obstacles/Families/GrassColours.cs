@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The looks of grass's first layer by colour: plain green, and purple for the grass a potted plant sows.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The jellies one source made, grown in one after another in the order they were made.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The board's jelly: which cells have it, spreading it from matches and blasts, redrawing the patches and

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>One visible layer of an obstacle: shown or hidden, recoloured, and broken with a fading copy left behind.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>One plate (or pin) behind a cupboard's cover.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>One bottle in a potion cabinet: its colour and its drawing.</summary>

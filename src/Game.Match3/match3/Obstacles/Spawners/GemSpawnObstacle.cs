@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The magic hat: sends gems that fly to cells and turn the pieces there into them, until the level has had as many

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>An obstacle sent by a spawner: on landing it is laid on its cell and plays its entry; a crate also takes the cell

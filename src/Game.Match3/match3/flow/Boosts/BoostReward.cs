@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A number of boosts of one kind; granting adds them to the stored count.</summary>

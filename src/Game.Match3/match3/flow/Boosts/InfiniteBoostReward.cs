@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A window in which one boost kind is placed without being spent; granting extends the window that runs.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A number of one kind of a counted item (a boost, a powerup); the kind's number 0 is none. Two such rewards are the

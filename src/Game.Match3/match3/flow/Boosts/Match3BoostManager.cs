@@ -1,5 +1,4 @@
 using System.Collections;
-using Common;
 using Engine.Logging;
 using Engine.Routines;
 

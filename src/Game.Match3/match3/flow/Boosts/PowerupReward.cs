@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A number of in-level powerups of one kind; granting adds them to the stored count.</summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Common;
-using Engine;
-using Engine.Rendering;
 
 namespace Match3;
 

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>The game's in-level out-of-lives dialog: opening it starts the interstitials' count of tries afresh.</summary>

@@ -1,7 +1,4 @@
-using Common;
-using Engine;
 using Engine.Logging;
-using Engine.UI;
 
 namespace Match3;
 

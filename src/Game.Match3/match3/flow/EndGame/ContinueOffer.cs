@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A configured continue offer as the out-of-moves state takes it: the moves it adds, its price in coins and the extra

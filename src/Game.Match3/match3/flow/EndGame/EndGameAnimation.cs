@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The win fanfare or the out-of-moves animation: it plays for its duration, then calls back once and removes itself.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 public sealed partial class EndGameManager

@@ -1,6 +1,3 @@
-using Common;
-using Engine.Core;
-
 namespace Match3;
 
 /// <summary>The configured continue offers of the out-of-moves dialog, registered by the composition: while they are switched on,

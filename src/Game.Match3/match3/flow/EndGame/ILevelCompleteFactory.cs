@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Makes the won level's end state with the game's level-complete dialog, registered by the composition.</summary>

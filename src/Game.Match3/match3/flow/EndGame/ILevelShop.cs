@@ -1,6 +1,3 @@
-using Common;
-using Engine.Core;
-
 namespace Match3;
 
 /// <summary>The shop as the end of a level opens it, registered by the composition: the main shop, and the promotion shop of

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The game's continue state: a continue offer's coins count as earned in play, and its goods may also be the premium

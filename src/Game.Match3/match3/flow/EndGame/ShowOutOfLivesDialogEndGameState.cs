@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The out-of-lives dialog over a lost level: refilling or dismissing it returns to the try-again dialog; its

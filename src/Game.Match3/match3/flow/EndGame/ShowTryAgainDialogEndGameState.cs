@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The try-again dialog of a lost level: with a life left the level restarts in place (taking the life and the

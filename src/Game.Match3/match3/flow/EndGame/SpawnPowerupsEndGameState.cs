@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>After a won level's fanfare, every move left launches its planned powerup, one per

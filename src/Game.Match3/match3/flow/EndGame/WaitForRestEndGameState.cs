@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>Waits until the board has been still for the whole countdown, then decides win or loss: the level's own parts take the

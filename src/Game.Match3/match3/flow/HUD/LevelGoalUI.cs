@@ -1,6 +1,4 @@
 using System.Numerics;
-using Common;
-using Engine;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.UI;

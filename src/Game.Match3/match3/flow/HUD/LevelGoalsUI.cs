@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>The goals panel of the HUD: one display per level goal, <see cref="MaxColumns"/> to a row; rebuilt with the

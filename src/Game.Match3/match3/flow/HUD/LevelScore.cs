@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The level's points, kept in its statistics under "SCORE": every piece matched and every powerup formed in this attempt.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The remote win-streak test "Match3WinStreak": a gift table in place of the built-in one, the alternate

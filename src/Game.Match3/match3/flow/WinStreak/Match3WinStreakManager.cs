@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Common;
-using Engine;
 using Engine.Routines;
 
 namespace Match3;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>One step of the win-streak gift table: the pieces given when a level is entered with that streak.</summary>

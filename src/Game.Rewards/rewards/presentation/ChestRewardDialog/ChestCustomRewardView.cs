@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common.ChestRewardDialog;
 
 /// <summary>A reward's own showing inside the chest dialog; it calls the completion when the player is done with it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A box drawn from a visual set: each swap target takes the picture of its piece kind; the closed and the opened

@@ -1,4 +1,3 @@
-using Common;
 using OstraNakama;
 using Platform.SignIn;
 

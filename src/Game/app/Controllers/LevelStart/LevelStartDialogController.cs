@@ -1,8 +1,6 @@
 using Common.TutorialKit;
-using Engine;
 using Engine.Threading;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Common;
 
 /// <summary>Announces that the Super Disco Ball is active.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Common;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App.Config;
 
 /// <summary>One feature of the main menu: its name, what its unlock counts, the count at which it opens and its page.</summary>

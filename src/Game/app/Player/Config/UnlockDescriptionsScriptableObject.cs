@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using Fashion;
 
 namespace Game.App.Config;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace QVDMigrations;
 
 /// <summary>The data migrations of the fashion save, in the order the start-up module runs them after the cloud load.</summary>

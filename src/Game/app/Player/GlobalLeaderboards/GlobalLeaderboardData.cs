@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>What the game keeps of one board: the top rows and the player's row of the last successful sync, and the sync status.</summary>

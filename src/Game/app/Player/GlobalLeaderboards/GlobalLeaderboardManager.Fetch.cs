@@ -1,4 +1,3 @@
-using Common;
 using Engine.Logging;
 
 namespace Game.App;

@@ -1,8 +1,4 @@
-using Common;
-using Engine;
-using Engine.Logging;
 using Engine.Threading;
-using Game.Backend;
 using OstraNakama;
 
 namespace Game.App;

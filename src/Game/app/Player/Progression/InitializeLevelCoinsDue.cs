@@ -1,7 +1,3 @@
-using Common;
-using Engine;
-using Match3;
-
 namespace Game.App;
 
 /// <summary>Start-up module: once the player's progress (and its cloud copy) has loaded, pays the coins a won level left due when

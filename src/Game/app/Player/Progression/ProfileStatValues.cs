@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>A profile statistic read from the player's profile record; the statistics the record has no field for read 0.</summary>

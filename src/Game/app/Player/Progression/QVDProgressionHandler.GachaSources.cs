@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 
 namespace Game.App;
 

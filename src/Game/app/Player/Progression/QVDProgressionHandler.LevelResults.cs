@@ -1,7 +1,5 @@
-using Common;
 using Engine.Logging;
 using Engine.Threading;
-using Match3;
 
 namespace Game.App;
 

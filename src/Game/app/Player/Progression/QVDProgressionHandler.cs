@@ -1,7 +1,5 @@
-using Common;
 using Engine.Threading;
 using Game.App.Config;
-using Match3;
 using Newtonsoft.Json;
 
 namespace Game.App;

@@ -1,4 +1,3 @@
-using Common;
 using Keys = Common.StatDescriptions;
 
 namespace Game.App;

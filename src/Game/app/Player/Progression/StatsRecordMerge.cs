@@ -1,4 +1,3 @@
-using Common;
 using Newtonsoft.Json.Linq;
 
 namespace Game.App;

@@ -1,8 +1,6 @@
-using Common;
 using Common.TutorialKit;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using QVDMigrations;
 
 namespace Game.App;
 

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The "RandomModeData" part of the "metadata" record: the level random mode offers and whether random mode has

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The icon of a chest reward: the closed chest.</summary>

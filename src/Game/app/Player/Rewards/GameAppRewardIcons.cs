@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The icon templates of the game's own rewards: Zintos (the cash picture), the view bonus (a star) and a gacha box (the closed box) and a chest (the closed chest).</summary>

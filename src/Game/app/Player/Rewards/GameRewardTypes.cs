@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>Registers the type tags of the rewards every subsystem shares and of the game's event-side rewards, the view bonus and

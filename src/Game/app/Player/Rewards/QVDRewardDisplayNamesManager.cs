@@ -1,6 +1,3 @@
-using Common;
-using Match3;
-
 namespace Game.App;
 
 /// <summary>The names of rewards in prize lists: fixed upper-case names by reward type, boosts and powerups by their kind.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>An addition to the player's view bonus (the bonus their voting-contest entries receive), kept under "ViewBonus" and written

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Game.App;
 
 /// <summary>The Zintos icon: the cash picture, with "xN" above one.</summary>

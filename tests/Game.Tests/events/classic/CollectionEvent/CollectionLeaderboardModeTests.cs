@@ -1,6 +1,5 @@
 using Common;
 using Game.Tests.Backend.Support;
-using Game.Tests.Events.Classic.Support;
 using GameServer.EventLeaderboards;
 using GameServer.Leaderboards;
 using Newtonsoft.Json.Linq;

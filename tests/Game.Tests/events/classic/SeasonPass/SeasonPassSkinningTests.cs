@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 

@@ -1,5 +1,4 @@
 using Common;
-using Engine;
 using Engine.Timing;
 using Events2;
 using Game.Tests.Backend.Support;

@@ -1,6 +1,4 @@
 using System.Text;
-using Engine;
-using Engine.Logging;
 using Engine.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

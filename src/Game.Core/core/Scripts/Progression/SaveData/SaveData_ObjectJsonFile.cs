@@ -1,5 +1,3 @@
-using System.Text;
-using Engine;
 using Engine.Logging;
 using Engine.Storage;
 using Newtonsoft.Json;

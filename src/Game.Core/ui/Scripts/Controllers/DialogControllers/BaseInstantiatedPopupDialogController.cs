@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The main menu's popup factory: each dialog is made from its template on first use (or again after it destroyed

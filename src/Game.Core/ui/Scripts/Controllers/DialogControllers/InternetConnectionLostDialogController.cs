@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Tells the player the game server was lost: play goes on and progress waits on this device until it returns. Closing

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Makes message dialogs with the given button labels; the start-up sequencer's error dialog comes from here.</summary>

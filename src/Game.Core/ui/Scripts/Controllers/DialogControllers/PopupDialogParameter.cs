@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>One row of a dialog dictionary: a dialog's name and the builder of its dialog (none when the row is not filled in).</summary>

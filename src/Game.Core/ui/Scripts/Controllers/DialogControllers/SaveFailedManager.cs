@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Common;
 
 /// <summary>Opens the one save-failed dialog when a save or load of the stores fails, and shows the messages about the saves;

@@ -1,5 +1,3 @@
-using Common;
-using Engine;
 using Engine.UI;
 using Color = Engine.Rendering.Color;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
-using Common;
-using Engine;
 using Engine.Animation;
 using Engine.UI;
-using BezierCurve = Common.BezierCurve;
 
 namespace Common;
 

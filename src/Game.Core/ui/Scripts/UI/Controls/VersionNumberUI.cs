@@ -1,5 +1,3 @@
-using System.Reflection;
-using Engine;
 using Engine.UI;
 
 namespace Common;

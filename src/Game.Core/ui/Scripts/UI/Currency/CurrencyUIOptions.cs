@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A currency bar: its displays, shown by the top set of visible currencies (coins and cash by default), highlighted

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 /// <summary>Currency rewards granted to the store whose arrival on screen has not been shown yet; counters that read it show

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The flourishes played on the bottom-bar tabs when a reward lands on them.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Runs navigation nodes one after another, each starting when the one before has completed.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>One press of the back key is answered once: the first handler to claim it in a frame takes it. While a screen holds

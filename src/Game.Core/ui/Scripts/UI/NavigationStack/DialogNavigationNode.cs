@@ -1,5 +1,3 @@
-using Common;
-
 namespace Common;
 
 /// <summary>The navigation node of one dialog: navigating opens it, undoing destroys it and gives main-menu input back.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>The navigation nodes of the open dialogs, oldest first; callers unwind it by peeking the top and undoing it.</summary>

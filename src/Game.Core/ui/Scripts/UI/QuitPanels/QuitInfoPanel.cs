@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>One information panel of the quit confirmation; the controller asks <see cref="DoDisplay"/> before showing it.</summary>

@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using Engine;
 using Engine.UI;
 
 namespace Common;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
-using Engine.Input;
 using Engine.UI;
 
 namespace Common;

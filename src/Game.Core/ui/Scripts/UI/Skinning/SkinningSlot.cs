@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common.Skinning;
 
 /// <summary>One re-themable property of a screen, named by its slot; registered with the screen's <see cref="SkinningUI"/>.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A row of tabs, the <see cref="SelectableTab"/>s below it in hierarchy order: selecting one shows it selected and the

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Marks the element whose moves a <see cref="Transformer_CopyTarget"/> follows.</summary>

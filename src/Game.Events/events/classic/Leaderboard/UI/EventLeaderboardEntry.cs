@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Logging;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Common;

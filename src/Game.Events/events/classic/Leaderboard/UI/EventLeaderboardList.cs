@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Routines;
 using Engine.UI;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.UI;
-
 namespace Common;
 
 /// <summary>The refer-a-friend dialog and its menu icon.</summary>

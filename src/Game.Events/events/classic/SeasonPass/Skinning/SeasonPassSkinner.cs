@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>A component that themes its object after the season pass in effect: it follows the first pass the event manager lists

@@ -1,6 +1,5 @@
 using System.Collections;
 using Common.TutorialKit;
-using Engine;
 using Engine.Routines;
 
 namespace Common;

@@ -1,6 +1,3 @@
-using Engine;
-using Engine.Scenes;
-
 namespace Common;
 
 /// <summary>Base of every classic event dialog: shows the event's remaining time and marks the organizer's dialog open while

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>An event icon template: its key and the builder that makes a copy under a column.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>Hands out the spots where canvas pops appear, row by row, cycling back to the first after the last.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Engine.Logging;
 using Engine.UI;
 using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;

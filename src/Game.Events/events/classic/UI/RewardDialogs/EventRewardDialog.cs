@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Engine.Animation;
 using Engine.Logging;
 using Engine.Routines;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Events2;
 
 /// <summary>Presents the voting contests on the main menu: one timer banner and one panel per contest, the contest dialogs

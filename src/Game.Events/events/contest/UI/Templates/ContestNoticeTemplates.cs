@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Events2;
 
 /// <summary>Builds the contest's notices: the error dialog with one message per kind of failure, the reminder and the

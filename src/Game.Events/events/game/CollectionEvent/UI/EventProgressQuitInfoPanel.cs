@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Common;
 using Engine.Assets;
 using Engine.UI;
 

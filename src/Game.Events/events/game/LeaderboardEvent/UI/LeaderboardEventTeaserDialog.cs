@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Events2.LeaderboardEvent;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Rendering;
 
 namespace Events2.LeaderboardEvent;
 

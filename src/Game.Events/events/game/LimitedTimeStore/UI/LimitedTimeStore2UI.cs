@@ -1,5 +1,4 @@
 using Collection;
-using Common;
 using Engine.UI;
 
 namespace Events2.LimitedTimeStore;

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Common;
-using Engine;
-using Events2;
 using Gacha;
 
 namespace Events2.MakeupBox;

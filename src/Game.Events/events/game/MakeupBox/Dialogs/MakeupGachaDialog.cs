@@ -1,9 +1,7 @@
 using System.Globalization;
 using Collection;
-using Common;
 using Common.Skinning;
 using Engine.UI;
-using Events2;
 using Gacha;
 
 namespace Events2.MakeupBox;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Collection;
-using Common;
-using Engine;
 using Engine.Text;
 using Engine.UI;
 using Gacha;

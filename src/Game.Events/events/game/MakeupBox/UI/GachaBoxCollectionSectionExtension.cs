@@ -1,8 +1,6 @@
 using Collection;
-using Common;
 using Common.Skinning;
 using Engine.UI;
-using Events2;
 using Gacha;
 
 namespace Events2.MakeupBox;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Events2;
 
 /// <summary>The front through which the game earns, spends and counts season tokens: every call goes to the events manager's

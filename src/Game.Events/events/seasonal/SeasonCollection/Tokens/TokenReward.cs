@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>A number of season tokens; granting adds them to the running season collection.</summary>

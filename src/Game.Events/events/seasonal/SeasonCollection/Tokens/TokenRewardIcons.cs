@@ -1,5 +1,3 @@
-using Common;
-
 namespace Events2;
 
 /// <summary>The token reward's icon template and the default token picture in the icon library.</summary>

@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Events2;
 
 /// <summary>Builds the conversion dialog: the season's pass title, the season that ended, the tokens left and the cash they give,

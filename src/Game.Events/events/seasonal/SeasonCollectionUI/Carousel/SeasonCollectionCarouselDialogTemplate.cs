@@ -1,6 +1,5 @@
 using System.Numerics;
 using Collection;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Events2;

@@ -1,5 +1,4 @@
 using Engine.Logging;
-using Engine.UI;
 
 namespace Events2.SeasonPassAnimation;
 

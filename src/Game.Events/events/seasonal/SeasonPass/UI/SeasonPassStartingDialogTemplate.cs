@@ -1,5 +1,3 @@
-using Engine.Rendering;
-
 namespace Events2;
 
 /// <summary>Builds the starting dialog: the pass's title, its hero in a glow with a crown, how the pass fills, and Start, with the hook of the pass's tutorial.</summary>

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Keeps the looks button and the challenge entry in step with the stars in hand and the active challenge while the

@@ -1,6 +1,3 @@
-using Common;
-using Match3;
-
 namespace Fashion;
 
 /// <summary>One picture while levels remain to be won, another once every authored level is won and levels are replayed for

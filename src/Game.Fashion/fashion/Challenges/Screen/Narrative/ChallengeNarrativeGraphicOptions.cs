@@ -1,5 +1,3 @@
-using Common;
-using Match3;
 using Newtonsoft.Json;
 
 namespace Fashion;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The theme's introduction: <see cref="Default"/> with its variable set to the active challenge's name.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A label whose authored text holds a placeholder; each time it becomes active the placeholder is replaced by the

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>The player's name as the game server gives it, alone or in place of the placeholder.</summary>

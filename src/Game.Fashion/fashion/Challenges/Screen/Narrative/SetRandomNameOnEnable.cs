@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>A full name from the random name generator (<see cref="Fallback"/> when it has none), alone or in place of the placeholder.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>Registers a component under a name, so that components of other scenes can find it. The registry lives as long as

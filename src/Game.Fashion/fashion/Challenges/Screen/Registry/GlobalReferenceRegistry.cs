@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Fashion;
 
 /// <summary>The names of <see cref="GlobalReference"/> components and what each registered.</summary>

@@ -1,7 +1,5 @@
 using System.Collections;
-using Common;
 using Common.NarrativeKit;
-using Engine;
 using Engine.Animation;
 using Engine.Logging;
 using Engine.UI;

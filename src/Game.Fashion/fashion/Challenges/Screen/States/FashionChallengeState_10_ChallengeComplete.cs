@@ -1,6 +1,5 @@
 using System.Collections;
 using Common.NarrativeKit;
-using Engine;
 using Engine.UI;
 
 namespace Fashion;

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Fashion;
 
 /// <summary>Back from the bonus level: takes the level's reward from its statistics, shows the coin counter without it and hands

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Collection;
 
 /// <summary>One "where to get it" panel of the season carousel; the carousel shows the first in its list that answers yes for

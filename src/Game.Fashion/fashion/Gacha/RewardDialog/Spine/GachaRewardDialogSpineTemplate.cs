@@ -1,7 +1,4 @@
-using Common;
 using Common.ChestRewardDialog;
-using Engine;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Gacha.RewardDialog;

@@ -1,4 +1,3 @@
-using Common;
 using Fashion;
 
 namespace Gacha.Makeup;

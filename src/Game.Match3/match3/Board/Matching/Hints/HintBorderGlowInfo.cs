@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>The glow objects of one corner of a tile's hint outline, one per segment shape.</summary>

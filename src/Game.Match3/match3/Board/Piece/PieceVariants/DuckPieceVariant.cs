@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>A duck or big duck: never hit or matched, it breaks itself once it rests at the bottom of its column and flies to its goal.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>A frog hops one cell up after every player move unless something below it is about to open a gap; at the bottom of

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>A lantern takes its hits within one move; one hit but not broken lights up to full strength again after the next move.</summary>

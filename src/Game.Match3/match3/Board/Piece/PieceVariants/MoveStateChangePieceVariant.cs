@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Base of variants that change state after each player move (bow tie, lantern, frog).</summary>

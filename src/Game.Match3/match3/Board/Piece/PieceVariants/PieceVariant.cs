@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The behaviour of one piece type: falling, swiping, footprint, hits taken and which hits are accepted.</summary>

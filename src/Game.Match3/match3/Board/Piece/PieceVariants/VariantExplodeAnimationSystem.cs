@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The animation that accompanies a special piece's explosion; the piece is destroyed when it reaches its explode state.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The registry of helicopter claims on cells, pieces, obstacles and colours, of the colours disco balls target,

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Chooses a helicopter's target: every cell is valued, the highest score wins, equal scores are broken at random,

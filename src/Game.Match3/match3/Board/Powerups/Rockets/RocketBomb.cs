@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>The rocket-and-bomb combination: after its spin it fires three column and three row rockets around its cell,

@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>A counted boost reward has no flight of its own: it is shown in its dialog and nothing more.</summary>

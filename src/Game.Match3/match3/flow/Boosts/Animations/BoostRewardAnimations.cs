@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The match-3 rewards' presentation animations.</summary>

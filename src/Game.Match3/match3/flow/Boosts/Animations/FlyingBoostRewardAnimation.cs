@@ -1,6 +1,3 @@
-using Common;
-using Engine;
-
 namespace Match3;
 
 /// <summary>Flies one item of a boost or powerup reward to the interface for the key; once it lands the animation removes

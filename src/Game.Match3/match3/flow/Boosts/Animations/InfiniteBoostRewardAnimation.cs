@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>An unlimited boost flies to the interface carrying its whole minutes.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>A powerup reward flies to the interface as one item of its kind.</summary>

@@ -1,5 +1,3 @@
-using Common;
-
 namespace Match3;
 
 /// <summary>The picture of room for more lives: a heart with a plus; the template carries all of it, the reward fills nothing.</summary>

@@ -1,4 +1,3 @@
-using Engine.Text;
 using Engine.UI;
 
 namespace Common;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Holds the level's animated character: creates it from the match-3 settings' character template when it is created.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Match3;
 
 /// <summary>Re-skins the HUD for the level's difficulty: every entry of that difficulty puts its sprites on their images.</summary>

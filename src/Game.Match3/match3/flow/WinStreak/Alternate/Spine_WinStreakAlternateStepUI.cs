@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>An alternate streak step that animates when it becomes current: in a level its chain of skeletal steps plays one

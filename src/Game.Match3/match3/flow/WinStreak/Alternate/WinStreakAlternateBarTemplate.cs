@@ -1,9 +1,7 @@
 using System.Numerics;
-using Engine;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

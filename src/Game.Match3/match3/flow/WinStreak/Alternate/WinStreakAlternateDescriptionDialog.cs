@@ -1,7 +1,5 @@
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

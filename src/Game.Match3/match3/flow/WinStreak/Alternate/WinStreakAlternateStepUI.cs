@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>One step of the alternate streak bar: its gift picture and the places the bar's two markers move to when it is current.</summary>

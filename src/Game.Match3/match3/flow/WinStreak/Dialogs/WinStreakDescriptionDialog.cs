@@ -1,8 +1,5 @@
 using System.Globalization;
-using Engine;
-using Engine.Rendering;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.UI;
-using Match3;
 
 namespace Common;
 

@@ -1,6 +1,5 @@
 using Collection;
 using Engine.Assets;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.App;

@@ -1,6 +1,5 @@
 using Collection;
 using Common;
-using Engine;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;
 using SeasonPassEvent = Events2.SeasonPassEvent;

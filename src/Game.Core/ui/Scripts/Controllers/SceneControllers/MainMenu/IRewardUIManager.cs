@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Common;
 
 /// <summary>What the main menu asks of the reward presentation manager, registered in the runtime's singletons while it exists:

@@ -1,5 +1,3 @@
-using Engine.Core;
-
 namespace Common;
 
 /// <summary>Keeps at most one contents panel open among those registered with it: opening one closes the other, and tapping the
