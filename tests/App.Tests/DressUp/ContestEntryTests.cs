@@ -34,7 +34,7 @@ public sealed class ContestEntryTests
 
         var dialog = Confirm(game, room);
         Assert.True(dialog.IncompleteParent!.ActiveSelf);
-        Assert.Equal(["Backdrop", "Eyes", "Hair", "Lips"], dialog.MissingImages.Where(p => p.Value.ActiveSelf).Select(p => p.Key).Order());
+        Assert.Equal(["Backdrop", "Lips"], dialog.MissingImages.Where(p => p.Value.ActiveSelf).Select(p => p.Key).Order());
         game.Tap(dialog.EnterButton!);
         WaitClosed(game);
         var entry = ZelpAndZadoDataPayload.TryRead(ProgressionHandler.Existing!.GetString(UpcomingContestEntry.METADATA_KEY, null))!;
