@@ -36,6 +36,7 @@ public sealed class ContestEntryTests
         Assert.True(dialog.IncompleteParent!.ActiveSelf);
         Assert.Equal(["Backdrop", "Lips"], dialog.MissingImages.Where(p => p.Value.ActiveSelf).Select(p => p.Key).Order());
         game.Tap(dialog.EnterButton!);
+        ConfirmEntered(game);
         WaitClosed(game);
         var entry = ZelpAndZadoDataPayload.TryRead(ProgressionHandler.Existing!.GetString(UpcomingContestEntry.METADATA_KEY, null))!;
         var bonus = new[] { "Dress_SundressDaisy", "Shoes_CanvasSneakers" }.Sum(p => FashionManager.Instance!.GetFashionPieceDefinition(Id(p))!.UnwornBonus);
@@ -51,6 +52,7 @@ public sealed class ContestEntryTests
         dialog = Confirm(game, room);
         Assert.True(dialog.SameLookParent!.ActiveSelf, "the last entry's look is not recognised");
         game.Tap(dialog.EnterButton!);
+        ConfirmEntered(game);
         WaitClosed(game);
         Assert.Equal(0, ZelpAndZadoDataPayload.TryRead(ProgressionHandler.Existing!.GetString(UpcomingContestEntry.METADATA_KEY, null))!.UnwornScoreBonus);
     }
@@ -61,4 +63,16 @@ public sealed class ContestEntryTests
         game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry question opens");
         return DressUpConfirmDialogController.Instance!;
     }
+
+    /// <summary>An entry to a contest that has not started is told with one OK, which closes the room.</summary>
+    private static void ConfirmEntered(HeadlessGame game)
+    {
+        Common.MessageDialogController? message = null;
+        game.StepUntil(() => (message = Entered(game)) is { IsReadyForInput: true }, "the entry's message shows");
+        game.Tap(message!.ConfirmButton!);
+    }
+
+    private static Common.MessageDialogController? Entered(HeadlessGame game) =>
+        game.Runtime.Scenes.SurvivorScene.RootObjects.Concat(game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects))
+            .Select(static r => r.GetComponentInChildren<Common.MessageDialogController>(true)).FirstOrDefault(static d => d is { GameObject.Name: "DressUpContestMessage" });
 }
