@@ -1,4 +1,5 @@
 using App.Hosting;
+using Collection;
 using Dravik.Quenza;
 using Engine.Backends.Raylib;
 using Engine.Input;
@@ -7,14 +8,31 @@ using Engine.UI;
 
 namespace App.Driver;
 
-/// <summary>For window tests (--analytics-tour PREFIX, which turns on the developer's analytics tools): opens the analytics panel
+/// <summary>For window tests (--analytics-tour PREFIX, which turns on the developer's analytics tools): opens the collection page,
+/// a tall dialog, over the analytics button (PREFIX_tall_dialog.png) and closes it by its X (PREFIX_menu.png), opens the analytics panel
 /// (PREFIX_panel.png), types a new flush interval and writes the test events to the queue file, whose contents the panel prints
 /// (PREFIX_cached.png), holds every send (PREFIX_held.png), then caches and quits, which ends the App.</summary>
 public sealed class AnalyticsTour(string screenshotPrefix) : MenuTour
 {
     protected override void Plan(RaylibWindow window)
     {
-        Script.Then(1.0, TakeOverMenu);
+        Script.Then(1.0, () =>
+        {
+            TakeOverMenu();
+            MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
+        });
+        Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(TourScenes.All<Button>().First(static b => b.GameObject.Name == CollectionsMenuEntry.ButtonName))));
+        Script.Then(2.5, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_tall_dialog.png");
+            Pointer.Tap(PointerScript.Centre(TourScenes.FindAny<CollectionPageDialog>()!.CloseButton!));
+        });
+        Script.Then(1.0, () =>
+        {
+            window.RequestScreenshot(screenshotPrefix + "_menu.png");
+            Log.Info("[AnalyticsTour] the collection page closed by its X: " + (TourScenes.FindAny<CollectionPageDialog>() is not { IsDialogShowing: true })
+                + ", the panel stayed shut: " + !Panel().Panel!.GameObject.ActiveSelf);
+        });
         Tap("AnalyticsDebugButton");
         Script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_panel.png"));
         Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Panel()._delayTimeInputField!)));

@@ -4,12 +4,15 @@ using Engine.UI;
 
 namespace Dravik.Quenza;
 
-/// <summary>The developer's analytics panel: a small "Analytics" button in the top corner opens it; it shows when the next
-/// flush is due, takes a new flush interval, and drives the debug manager: send now, test events, write and read the queue
-/// back, print the queue file, cache and quit, hold every send.</summary>
+/// <summary>The developer's analytics panel: a small "Analytics" button above the bottom bar opens it and its cross closes it;
+/// it shows when the next flush is due, takes a new flush interval, and drives the debug manager: send now, test events, write
+/// and read the queue back, print the queue file, cache and quit, hold every send. The button sits under every dialog, so it
+/// never takes a dialog's taps; the open panel sits above them.</summary>
 public sealed class QuenzaDebugUI : Component
 {
     public const int SortingOrder = 900;
+    /// <summary>Above the menu, its tab bar and the level's HUD, below every dialog.</summary>
+    public const int ButtonSortingOrder = 20;
     private const float ColumnX = 125;
     private const float ColumnWidth = 240;
     private const int PrintedCharacters = 1300;
@@ -25,11 +28,15 @@ public sealed class QuenzaDebugUI : Component
         var canvas = UiParts.Canvas(runtime, "QuenzaDebugCanvas", SortingOrder);
         runtime.DontDestroyOnLoad(canvas.GameObject);
         var ui = canvas.GameObject.AddComponent<QuenzaDebugUI>();
-        var open = UiParts.Button(canvas, "AnalyticsDebugButton", "Analytics", 170, 430, 180, "art/ui/button_blue");
-        open.OnClick.AddListener(ui.TogglePanel);
+        var buttonCanvas = UiParts.Canvas(runtime, "AnalyticsDebugButtonCanvas", ButtonSortingOrder, canvas.Transform);
+        DebugUi.Button(buttonCanvas.RectTransform, "AnalyticsDebugButton", "Analytics", 190, -340, 130, ui.TogglePanel);
         var panel = UiParts.Rect("AnalyticsDebugPanel", canvas, 0, -30, 520, 760);
         UiParts.Art(panel, "art/ui/panel");
         ui.Panel = panel;
+        var close = UiParts.Rect("AnalyticsDebugClose", panel, 236, 356, 56, 56);
+        UiParts.Art(close, "art/ui/button_pink");
+        UiParts.Label(UiParts.Rect("X", close, 0, 3, 44, 44), "x", 30, colour: Engine.Rendering.Color.White);
+        close.GameObject.AddComponent<Button>().OnClick.AddListener(ui.TogglePanel);
         ui._timerView = UiParts.Label(UiParts.Rect("Timer", panel, 0, 325, 480, 40), "", 24);
         ui.BuildIntervalRow(panel, 250);
         var controls = new (string Name, string Caption, Action Action)[]
