@@ -28,7 +28,11 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         ERROR = 4,
     }
 
+    // Progress is reported every frame of a download; its labels are made only when they change.
+    private static readonly string[] PercentLabels = Enumerable.Range(0, 101).Select(static p => p + "%").ToArray();
+
     private Routine? _textAnimatorRoutine;
+    private (int Done, int Total) _shownCount = (-1, -1);
 
     public static InitializePredownloadProgress? CurrentPredownloadProgressInstance => Existing;
 
@@ -149,15 +153,21 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
 
     private void ListProgress(string item, int total, int remaining, float itemProgress, float totalProgress)
     {
-        if (Panel is not null)
+        if (Panel is not null && _shownCount != (total - remaining, total))
+        {
+            _shownCount = (total - remaining, total);
             Panel.DownloadProgressText.Text = $"{total - remaining}/{total}";
+        }
         CommonProgress(itemProgress, totalProgress);
     }
 
     private void IconProgress(string item, int total, int remaining, float itemProgress, float totalProgress)
     {
         if (Panel is not null)
-            Panel.DownloadProgressText.Text = $"{(int)MathF.Round(Math.Clamp(totalProgress, 0f, 1f) * 100)}%";
+        {
+            Panel.DownloadProgressText.Text = PercentLabels[(int)MathF.Round(Math.Clamp(totalProgress, 0f, 1f) * 100)];
+            _shownCount = (-1, -1);
+        }
         CommonProgress(itemProgress, totalProgress);
     }
 
@@ -178,6 +188,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         if (Panel is null)
             return;
         Panel.DownloadProgressText.Text = $"{count}/{count}";
+        _shownCount = (count, count);
         PredownloadPanel.SetFill(Panel.MinorBar, 1);
         PredownloadPanel.SetFill(Panel.MajorBar, 1);
     }
