@@ -17,7 +17,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     public const string ICONS_MEDIUM = "Preload_Icons_M";
     public const string ICONS_SMALL = "Preload_Icons_S";
     public const string ICONS_LARGE = "Preload_Icons_L";
-    public const string DOWNLOAD_CONSENT_KEY = "DOWNLOAD_AGREED";
+    public const string DOWNLOAD_CONSENT_KEY = DownloadConsent.Key;
 
     public enum eDownloadState
     {
@@ -119,13 +119,13 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     }
 
     /// <summary>Whether the player has agreed on the first-run popup that the game downloads content; nothing is downloaded before.</summary>
-    public static bool DownloadConsentGiven(Runtime runtime) => runtime.Preferences.GetInt(DOWNLOAD_CONSENT_KEY) > 0;
+    public static bool DownloadConsentGiven(Runtime runtime) => DownloadConsent.Given(runtime);
 
     /// <summary>Unknown connection counts as connected: the content host is asked and answers for itself.</summary>
     public static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
 
-    /// <summary>Waits for the fashion manager's catalogues first: before the remote catalogue is registered, every remote
-    /// address would count as local.</summary>
+    /// <summary>Waits for the fashion manager's remote catalogue first: before it is registered, every remote address would
+    /// count as local.</summary>
     private IEnumerator BackgroundDownload(List<string> assets)
     {
         BeginStartupAnimation();
@@ -141,7 +141,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
             while (!DownloadConsentGiven(Runtime))
                 yield return null;
         }
-        while (!manager.Initialized)
+        while (!manager.Initialized || !manager.RemoteCatalogueDone)
             yield return null;
         if (!manager.GeneralAssetExits(ICONS_MEDIUM))
             manager.RequestIconAssets([ICONS_MEDIUM], IconProgress, _ => IconCompleted("Medium", finish: false), this);
