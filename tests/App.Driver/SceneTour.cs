@@ -32,7 +32,7 @@ public sealed class SceneTour(string screenshotPrefix) : IAppDriver
         var settled = _settledFrames >= SettleFrames;
         switch (_stage)
         {
-            case Stage.LoadingMidway when LoadingScreenUI.Instance is { CurrentLoadingAmount: >= 45 and <= 70 }:
+            case Stage.LoadingMidway when LoadingScreenUI.Instance is { CurrentLoadingAmount: > 0 and < 100 }:
                 window.RequestScreenshot(screenshotPrefix + "_loading.png");
                 Next(Stage.MainMenu, "loading bar mid-way at " + LoadingScreenUI.Instance.CurrentLoadingAmount);
                 break;

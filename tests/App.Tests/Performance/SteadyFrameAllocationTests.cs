@@ -6,7 +6,7 @@ using Match3;
 namespace App.Tests.Performance;
 
 /// <summary>A returning player's idle main menu and resting level screen, stepped through the App's composition, allocate
-/// nothing a frame once they have settled (counted, not timed): the menu once its visit has ended, the level once its hints take
+/// nothing a frame once they have settled (counted, not timed): the menu once its visit and the background downloads have ended, the level once its hints take
 /// turns (or its tutorial waits for the player). The game-server check every few seconds is let finish first. The count starts
 /// from an emptied allocation context, so that a collection set off by the other tests' threads does not count as the frame's.</summary>
 public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-alloc")
@@ -27,6 +27,9 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
         await game.RestartAsync();
 
         var menu = MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => Fashion.FashionManager.Instance?.Downloader is { Downloading: null, ListOfDownloads.Count: 0 }
+            && Common.InitializePredownloadProgress.Existing is not { CurrentState: Common.InitializePredownloadProgress.eDownloadState.STARTUP or Common.InitializePredownloadProgress.eDownloadState.WORKING },
+            "the background downloads end");
         game.Step(SettleFrames);
         Assert.Empty(AllocatingFrames(game, "the idle menu"));
 

@@ -62,7 +62,8 @@ public sealed class FashionDownloader
 
     private AssetSystem Assets => GameAssets.For(_runtime);
 
-    /// <summary>Creates the downloader with its worker and queue, then loads the catalogues from the production endpoint.</summary>
+    /// <summary>Creates the downloader with its worker and queue, then loads the catalogues from the production endpoint once the
+    /// player has consented to downloads.</summary>
     public static FashionDownloader Initialize(Runtime runtime, Func<string, FashionItemTemplate?> keepTemplate, InitializationCompleteFunc completeCallback)
     {
         var downloader = new FashionDownloader(runtime, keepTemplate);
@@ -91,6 +92,12 @@ public sealed class FashionDownloader
 
     private IEnumerator LoadExternalCatalog(string catalogPath, InitializationCompleteFunc completeCallback)
     {
+        if (!DownloadConsent.Given(_runtime))
+        {
+            Log.Info("[Fashion] The clothing catalogue waits for the player's download consent");
+            while (!DownloadConsent.Given(_runtime))
+                yield return null;
+        }
         var catalogue = Assets.LoadRemoteCatalogueAsync(catalogPath + CATALOG_FILE);
         while (!catalogue.IsDone)
             yield return null;

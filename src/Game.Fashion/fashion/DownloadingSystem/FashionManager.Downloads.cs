@@ -10,6 +10,10 @@ public sealed partial class FashionManager
 
     public FashionPieceIdentifierDictionary? ClothingCatalogue { get; private set; }
 
+    /// <summary>True once the remote content catalogue and the clothing catalogue were loaded, or failed to load; that waits
+    /// for the player's download consent.</summary>
+    public bool RemoteCatalogueDone { get; private set; }
+
     public void RequestDressAssets(List<string> clothingAssets, DownloadProgressCallback? progress, DownloadCompleteCallback? completed, object? requester, bool keepAssetObject)
     {
         if (_downloader is null)
@@ -66,15 +70,18 @@ public sealed partial class FashionManager
         }
     }
 
+    /// <summary>Before the player's download consent the manager serves the shipped content at once; the remote catalogues
+    /// load once the consent is given.</summary>
     private void InitializeDownloader()
     {
+        _downloaderInitialized = !DownloadConsent.Given(Runtime);
         _downloader = FashionDownloader.Initialize(Runtime, KeepTemplate, (success, text) =>
         {
             if (!success || string.IsNullOrEmpty(text))
                 Log.Error("[FashionManager] The clothing catalogue text was not loaded");
             else
                 ClothingCatalogue = new FashionPieceIdentifierDictionary(text);
-            _downloaderInitialized = true;
+            _downloaderInitialized = RemoteCatalogueDone = true;
         });
     }
 

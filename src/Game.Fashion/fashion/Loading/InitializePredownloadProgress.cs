@@ -17,7 +17,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     public const string ICONS_MEDIUM = "Preload_Icons_M";
     public const string ICONS_SMALL = "Preload_Icons_S";
     public const string ICONS_LARGE = "Preload_Icons_L";
-    public const string DOWNLOAD_CONSENT_KEY = "DOWNLOAD_AGREED";
+    public const string DOWNLOAD_CONSENT_KEY = DownloadConsent.Key;
 
     public enum eDownloadState
     {
@@ -28,7 +28,11 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         ERROR = 4,
     }
 
+    // Progress is reported every frame of a download; its labels are made only when they change.
+    private static readonly string[] PercentLabels = Enumerable.Range(0, 101).Select(static p => p + "%").ToArray();
+
     private Routine? _textAnimatorRoutine;
+    private (int Done, int Total) _shownCount = (-1, -1);
 
     public static InitializePredownloadProgress? CurrentPredownloadProgressInstance => Existing;
 
@@ -115,13 +119,13 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
     }
 
     /// <summary>Whether the player has agreed on the first-run popup that the game downloads content; nothing is downloaded before.</summary>
-    public static bool DownloadConsentGiven(Runtime runtime) => runtime.Preferences.GetInt(DOWNLOAD_CONSENT_KEY) > 0;
+    public static bool DownloadConsentGiven(Runtime runtime) => DownloadConsent.Given(runtime);
 
     /// <summary>Unknown connection counts as connected: the content host is asked and answers for itself.</summary>
     public static bool HasConnection() => !InternetTester.HasFoundAtLeastOnce() || InternetTester.HasInternet();
 
-    /// <summary>Waits for the fashion manager's catalogues first: before the remote catalogue is registered, every remote
-    /// address would count as local.</summary>
+    /// <summary>Waits for the fashion manager's remote catalogue first: before it is registered, every remote address would
+    /// count as local.</summary>
     private IEnumerator BackgroundDownload(List<string> assets)
     {
         BeginStartupAnimation();
@@ -137,7 +141,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
             while (!DownloadConsentGiven(Runtime))
                 yield return null;
         }
-        while (!manager.Initialized)
+        while (!manager.Initialized || !manager.RemoteCatalogueDone)
             yield return null;
         if (!manager.GeneralAssetExits(ICONS_MEDIUM))
             manager.RequestIconAssets([ICONS_MEDIUM], IconProgress, _ => IconCompleted("Medium", finish: false), this);
@@ -149,15 +153,21 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
 
     private void ListProgress(string item, int total, int remaining, float itemProgress, float totalProgress)
     {
-        if (Panel is not null)
+        if (Panel is not null && _shownCount != (total - remaining, total))
+        {
+            _shownCount = (total - remaining, total);
             Panel.DownloadProgressText.Text = $"{total - remaining}/{total}";
+        }
         CommonProgress(itemProgress, totalProgress);
     }
 
     private void IconProgress(string item, int total, int remaining, float itemProgress, float totalProgress)
     {
         if (Panel is not null)
-            Panel.DownloadProgressText.Text = $"{(int)MathF.Round(Math.Clamp(totalProgress, 0f, 1f) * 100)}%";
+        {
+            Panel.DownloadProgressText.Text = PercentLabels[(int)MathF.Round(Math.Clamp(totalProgress, 0f, 1f) * 100)];
+            _shownCount = (-1, -1);
+        }
         CommonProgress(itemProgress, totalProgress);
     }
 
@@ -178,6 +188,7 @@ public sealed class InitializePredownloadProgress : MonoBehaviourSingleton<Initi
         if (Panel is null)
             return;
         Panel.DownloadProgressText.Text = $"{count}/{count}";
+        _shownCount = (count, count);
         PredownloadPanel.SetFill(Panel.MinorBar, 1);
         PredownloadPanel.SetFill(Panel.MajorBar, 1);
     }

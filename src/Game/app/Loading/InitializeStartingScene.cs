@@ -2,13 +2,12 @@ using Engine.Logging;
 
 namespace Game.App;
 
-/// <summary>Start-up module: lets the loading bar finish, then loads the main menu in place of the title scene, or the onboarding
+/// <summary>Start-up module: once the work before it is done, fills the loading bar at once and loads the main menu in place of the title scene, or the onboarding
 /// scene while the player's avatar creation is not complete. The boot-complete loading event goes out before that scene loads.</summary>
 public sealed class InitializeStartingScene(string name, string firstScene, IEnumerable<string>? dependencies = null, string? onboardingScene = null)
     : InitializationModule(name, dependencies, rerunable: true)
 {
     public const string BootCompleteLoadingEvent = "16_Game_Boot_Complete";
-    private const double LoadingBarTimeoutSeconds = 10;
 
     protected override async Task<Result> InitializeInternal()
     {
@@ -32,9 +31,8 @@ public sealed class InitializeStartingScene(string name, string firstScene, IEnu
         QuenzaHandler.BeginLoadingSegment();
         LoadingScreenUI.Instance?.StartLoadingStep(-1, false);
         LoadingScreenUI.Instance?.LoadingComplete(null);
-        var deadline = runtime.Time.UnscaledTime + LoadingBarTimeoutSeconds;
-        while (LoadingScreenUI.Instance is { IsFinished: false } && runtime.Time.UnscaledTime < deadline)
-            await FrameWait.NextFrame(runtime);
+        // The work is done: the bar does not hold the start back while it climbs.
+        LoadingScreenUI.Instance?.ShowComplete();
         Log.Info("[Scenes] Loading bar at " + LoadingScreenUI.Instance?.CurrentLoadingAmount + "/100");
         var scene = onboardingScene is not null && ProgressionHandler.Existing is { } store && !Fashion.AvatarCreationTutorialSaveData.Read(store).Complete
             ? onboardingScene

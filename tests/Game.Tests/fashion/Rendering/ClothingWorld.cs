@@ -8,10 +8,11 @@ namespace Game.Tests.Fashion.Rendering;
 
 /// <summary>A headless game over the shipped content: the content host as remote content (downloads take
 /// <paramref name="downloadSeconds"/> of game time into the test's own cache), the fashion save and the fashion manager
-/// with the shipped piece dictionary and clothing catalogue.</summary>
+/// with the shipped piece dictionary and, once the player has consented to downloads (<paramref name="downloadConsent"/>, given
+/// before the manager starts unless told otherwise), the clothing catalogue.</summary>
 public sealed class ClothingWorld : IDisposable
 {
-    public ClothingWorld(float downloadSeconds = 0.1f)
+    public ClothingWorld(float downloadSeconds = 0.1f, bool downloadConsent = true)
     {
         Host = new HeadlessHost(contentRoot: ContentFolder.Locate());
         Remote = new RemoteContent(Path.Combine(Host.Runtime.ContentRoot, AssetCatalogue.ContentHostFolder), Path.Combine(Host.DataFolder, "cache"))
@@ -21,6 +22,8 @@ public sealed class ClothingWorld : IDisposable
         Assets.Remote = Remote;
         FashionLayers.EnsureSortingLayer(Host.Runtime.Renderer.SortingLayers);
         FashionSaveData.LoadAndMigrate([]);
+        if (downloadConsent)
+            Host.Runtime.Preferences.SetInt(DownloadConsent.Key, 1);
         Manager = new Engine.Core.GameObject(Host.Runtime, "FashionManager").AddComponent<FashionManager>();
         Host.RunUntil(() => Manager.Initialized, timeout: HeadlessHost.HangBound, because: "the piece dictionary and the clothing catalogue load");
     }

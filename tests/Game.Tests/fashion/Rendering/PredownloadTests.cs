@@ -42,20 +42,25 @@ public sealed class PredownloadTests
     [Fact]
     public void Nothing_downloads_until_the_player_agrees_to_downloads_and_the_wait_logs_once()
     {
-        using var world = new ClothingWorld(downloadSeconds: 0.02f);
+        using var world = new ClothingWorld(downloadSeconds: 0.02f, downloadConsent: false);
         var predownload = StartPredownload(world);
         world.Host.Step(120);
 
         Assert.True(predownload.Initialized);
-        Assert.False(world.Manager.GeneralAssetExits("Preload_Icons_M"));
-        Assert.False(world.Manager.GeneralAssetExits("Fashion/Items/Top_CottonTee_S"));
+        Assert.Null(world.Manager.ClothingCatalogue);
+        Assert.Empty(CachedFiles(world));
+        Assert.Equal(0, world.Logs.Count(Engine.Logging.LogLevel.Info, "Downloaded '"));
         Assert.Equal(0, world.Logs.Count(Engine.Logging.LogLevel.Info, "Assets required"));
         Assert.Equal(1, world.Logs.Count(Engine.Logging.LogLevel.Info, "[Predownload] Waiting for the player's download consent"));
 
         GiveDownloadConsent(world);
         world.Host.RunUntil(() => InitializePredownloadProgress.AreAssetsPredownloaded(), timeout: HeadlessHost.HangBound, because: "the consent starts the downloads");
         Assert.True(world.Manager.GeneralAssetExits("Preload_Icons_M"));
+        Assert.NotNull(world.Manager.ClothingCatalogue);
     }
+
+    private static IEnumerable<string> CachedFiles(ClothingWorld world) =>
+        Directory.Exists(world.Remote.CacheFolder) ? Directory.EnumerateFiles(world.Remote.CacheFolder, "*", SearchOption.AllDirectories) : [];
 
     private static void GiveDownloadConsent(ClothingWorld world) => world.Host.Runtime.Preferences.SetInt(InitializePredownloadProgress.DOWNLOAD_CONSENT_KEY, 1);
 
