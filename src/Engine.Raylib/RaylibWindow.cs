@@ -298,6 +298,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (renderTexture.BackendHandle is not RenderTexture2D handle)
             throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
         _target = renderTexture;
+        renderTexture.Passes++;
         _clip.TurnScissorOff();
         _batch.Flush();
         RaylibApi.BeginTextureMode(handle);
