@@ -171,6 +171,9 @@ internal sealed unsafe class QuadBatch : IDisposable
         joined.Count++;
     }
 
+    /// <summary>Forgets the quads added since the last flush: a quad added next hides them all.</summary>
+    public void DropBatched() => (_quads, _runCount) = (0, 0);
+
     /// <summary>Raylib's own batch now holds quads drawn after everything flushed here: they go first at the next flush.</summary>
     public void RaylibDrew() => _raylibHoldsQuads = true;
 

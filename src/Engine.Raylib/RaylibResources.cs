@@ -67,12 +67,26 @@ internal static class RaylibResources
             RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
             Textures.Add(handle.Id, name, handle.Width, handle.Height, handle.Mipmaps);
-            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle };
+            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = IsOpaque(image) };
         }
         finally
         {
             RaylibApi.UnloadImage(image);
         }
+    }
+
+    /// <summary>Whether the image's first level has no pixel short of full alpha; a format without alpha is opaque throughout.</summary>
+    private static unsafe bool IsOpaque(Image image)
+    {
+        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5)
+            return true;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return false;
+        var pixels = new ReadOnlySpan<uint>(image.Data, image.Width * image.Height);
+        foreach (var pixel in pixels)
+            if (pixel < 0xFF000000u)
+                return false;
+        return true;
     }
 
     public static void ReleaseTexture(Texture texture)

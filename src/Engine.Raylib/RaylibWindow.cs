@@ -172,6 +172,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (!_clip.Cut(ref rectangle))
             return;
         // Raylib fills a rectangle with the blank texel of its shapes texture, as a textured quad.
+        if (color.A == byte.MaxValue)
+            HideWhatItCovers(rectangle);
         _batch.Add(_shapes, _shapesSource, rectangle, Vector2.Zero, 0, color);
     }
 
@@ -181,7 +183,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         if (texture.IsRenderTarget)
             source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
-        AddQuad(handle, source, destination, origin, rotationDegrees, tint);
+        AddQuad(handle, source, destination, origin, rotationDegrees, tint, texture.IsOpaque && tint.A == byte.MaxValue);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
@@ -298,6 +300,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (renderTexture.BackendHandle is not RenderTexture2D handle)
             throw new InvalidOperationException($"render texture '{renderTexture.Name}' is released");
         _target = renderTexture;
+        renderTexture.Passes++;
         _clip.TurnScissorOff();
         _batch.Flush();
         RaylibApi.BeginTextureMode(handle);
@@ -424,14 +427,17 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         return null;
     }
 
-    /// <summary>Batches a quad as DrawTexturePro draws it: unrotated quads cut to the clip, others under the scissor.</summary>
-    private void AddQuad(Texture2D handle, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    /// <summary>Batches a quad as DrawTexturePro draws it: unrotated quads cut to the clip, others under the scissor. An
+    /// <paramref name="opaque"/> quad over the whole target hides the quads batched before it, which are then not drawn.</summary>
+    private void AddQuad(Texture2D handle, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint, bool opaque = false)
     {
         if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
         {
             var quad = new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height);
             if (!_clip.Cut(ref source, ref quad))
                 return;
+            if (opaque)
+                HideWhatItCovers(quad);
             _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
         }
         else if (ScissorToClip())
@@ -446,6 +452,16 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             RaylibApi.DrawTexturePro(handle, ToRaylib(source), ToRaylib(destination), origin, rotationDegrees, ToRaylib(tint));
             _batch.RaylibDrew();
         }
+    }
+
+    /// <summary>An opaque quad that covers the whole target, unscissored, leaves nothing batched before it to be seen.</summary>
+    private void HideWhatItCovers(RectangleF quad)
+    {
+        if (_clip.IsScissorOn)
+            return;
+        var (width, height) = _target is { } target ? (target.Width, target.Height) : (Picture.Width, Picture.Height);
+        if (quad.Contains(new RectangleF(0, 0, width, height)))
+            _batch.DropBatched();
     }
 
     private bool ScissorToClip()

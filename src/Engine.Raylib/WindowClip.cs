@@ -14,6 +14,9 @@ internal sealed class WindowClip(QuadBatch batch)
     private Rectangle? _scissor;
     private int _scissorChanges;
 
+    /// <summary>Whether the device's scissor is in force, cutting what is drawn now.</summary>
+    public bool IsScissorOn => _scissor is not null;
+
     public void Push(RectangleF rectangle) => _stack.Push(rectangle);
 
     public void Pop() => _stack.Pop();

@@ -128,6 +128,7 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
         if (_target is not null)
             throw new InvalidOperationException($"already drawing into render texture '{_target.Name}'");
         _target = renderTexture;
+        renderTexture.Passes++;
         if (clear is { } color)
             Record(new DrawCall("clear", new RectangleF(0, 0, renderTexture.Width, renderTexture.Height), color));
     }

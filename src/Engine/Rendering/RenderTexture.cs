@@ -10,4 +10,10 @@ public sealed class RenderTexture(string name, int width, int height, Texture te
     public bool IsReleased { get; internal set; }
 
     internal object? BackendHandle { get; set; }
+
+    /// <summary>How many passes the device began into this texture.</summary>
+    internal int Passes { get; set; }
+
+    /// <summary>The camera pass that drew the texture's picture, and <see cref="Passes"/> after it; none while unknown.</summary>
+    internal (DrawRecording Pass, int Passes)? Picture { get; set; }
 }

@@ -13,4 +13,7 @@ public sealed class Texture(string name, int width, int height)
 
     /// <summary>True for the colour buffer of a render texture, which the window stores bottom row first.</summary>
     internal bool IsRenderTarget { get; init; }
+
+    /// <summary>Every pixel is fully opaque, so that the texture drawn untinted hides whatever lies under it.</summary>
+    internal bool IsOpaque { get; init; }
 }

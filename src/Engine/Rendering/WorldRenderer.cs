@@ -2,12 +2,14 @@ using Engine.Logging;
 
 namespace Engine.Rendering;
 
-/// <summary>The world pass: each enabled camera, render-texture cameras first, then by depth, draws the renderers on its culling layers in sorting order.</summary>
+/// <summary>The world pass: each enabled camera, render-texture cameras first, then by depth, draws the renderers on its culling layers in sorting order.
+/// A camera drawing into a texture it clears draws only when its pass differs from the one that made the texture's picture.</summary>
 public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
 {
     private readonly List<Camera> _cameras = [];
     private readonly RendererOrder _renderers = new(() => frame.SortingLayers);
     private readonly List<Camera> _ordered = [];
+    private readonly Stack<DrawRecording> _spareRecordings = [];
     private bool _drawing;
 
     public int Order => 0;
@@ -23,7 +25,7 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
             return;
         OrderCameras();
         foreach (var camera in _ordered)
-            RenderCamera(camera, backend);
+            Draw(camera, backend, camera.TargetTexture, null, unchangedSkipped: true);
     }
 
     /// <summary>Draws what the camera sees into its target, or into the screen when it has none.</summary>
@@ -78,7 +80,8 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     internal void ResortAll() => _renderers.ResortAll();
 
     /// <summary>Draws the renderers below <paramref name="roots"/>, or without roots those on the camera's culling layers.</summary>
-    private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, IReadOnlyCollection<GameObject>? roots, Color? clearOverride = null)
+    private void Draw(Camera camera, IRenderBackend backend, RenderTexture? target, IReadOnlyCollection<GameObject>? roots, Color? clearOverride = null,
+        bool unchangedSkipped = false)
     {
         if (target is { IsReleased: true })
         {
@@ -88,8 +91,11 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         var view = camera.View;
         var clear = clearOverride ?? (camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : (Color?)null);
         if (target is not null)
-            frame.Device.BeginRenderTexture(target, clear);
-        else if (clear is { } color)
+        {
+            DrawIntoTexture(camera, backend, target, roots, view, clear, unchangedSkipped && clear is not null);
+            return;
+        }
+        if (clear is { } color)
             backend.FillRectangle(view.PixelRect, color);
         backend.PushClip(view.PixelRect);
         try
@@ -99,9 +105,36 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
         finally
         {
             backend.PopClip();
-            if (target is not null)
-                frame.Device.EndRenderTexture();
         }
+    }
+
+    /// <summary>Records the pass, then draws it into the texture unless <paramref name="unchangedSkipped"/> and the texture's
+    /// picture came from the same pass, untouched since: drawing it again would give the same pixels and cost the window a flush.</summary>
+    private void DrawIntoTexture(Camera camera, IRenderBackend backend, RenderTexture target, IReadOnlyCollection<GameObject>? roots, CameraView view,
+        Color? clear, bool unchangedSkipped)
+    {
+        var pass = _spareRecordings.TryPop(out var spare) ? spare : new DrawRecording();
+        pass.Start(backend, view, clear);
+        DrawSorted(new WorldDrawContext(pass, view), camera, roots);
+        if (unchangedSkipped && !pass.DrawsRenderTargets && target.Picture is { } picture && picture.Passes == target.Passes && picture.Pass.SameAs(pass))
+        {
+            _spareRecordings.Push(pass);
+            return;
+        }
+        frame.Device.BeginRenderTexture(target, clear);
+        backend.PushClip(view.PixelRect);
+        try
+        {
+            pass.Replay(backend);
+        }
+        finally
+        {
+            backend.PopClip();
+            frame.Device.EndRenderTexture();
+        }
+        if (target.Picture is { } replaced)
+            _spareRecordings.Push(replaced.Pass);
+        target.Picture = (pass, target.Passes);
     }
 
     private void DrawSorted(WorldDrawContext context, Camera camera, IReadOnlyCollection<GameObject>? roots)

@@ -1,5 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Engine.Rendering;
 using Engine.UI;
 using Fashion;
 using static App.Tests.DressUp.DressingRoom;
@@ -96,6 +97,43 @@ public sealed class DressingRoomTests
         TapPiece(game, "Top_StripedSailorShirt");
         Assert.Null(Worn(FashionPieceSlot.Top));
         Assert.Empty(SavedProfile().Pieces);
+    }
+
+    [Fact]
+    public async Task The_room_at_rest_leaves_the_avatars_picture_alone_and_a_tapped_piece_draws_it_again()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        Give(("Top_SilkCamisole", 1));
+        OpenFromLooksPage(game, menu);
+        var picture = SnapshotBuilderManager.Existing!.GetRenderTexture(SnapshotBuilderContext.MAIN)!.Name;
+        var backend = (HeadlessRenderBackend)game.Runtime.Renderer.Backend;
+        game.Step(180);
+
+        Assert.Equal(0, FramesDrawingInto(picture, 60));
+        Reveal(game, Button("Top_SilkCamisole"));
+        game.Tap(Button("Top_SilkCamisole"));
+        var topDrawn = false;
+        for (var frame = 0; frame < 120 && !topDrawn; frame++)
+        {
+            game.Step();
+            topDrawn = backend.LastFrame.Any(c => c.Target == picture && c.Texture?.Contains("Top_SilkCamisole", StringComparison.Ordinal) == true);
+        }
+        Assert.True(topDrawn, "the avatar's picture was not drawn again with the tapped top");
+        game.Step(120);
+        Assert.Equal(0, FramesDrawingInto(picture, 60));
+
+        int FramesDrawingInto(string target, int frames)
+        {
+            var drawing = 0;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game.Step();
+                drawing += backend.LastFrame.Any(c => c.Target == target) ? 1 : 0;
+            }
+            return drawing;
+        }
     }
 
     public static TheoryData<string, string[]> ExitAnswers => new()

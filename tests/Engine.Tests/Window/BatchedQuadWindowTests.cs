@@ -192,6 +192,75 @@ public class BatchedQuadWindowTests
         Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
     }
 
+    /// <summary>A cover drawn over a grid of framed labels, then a label over the cover: the picture, tint, kind and clip of the cover,
+    /// and the texture changes the frame takes (4 when the grid is drawn: frames, labels, cover, label; fewer when the cover hides it).</summary>
+    private sealed record Cover(string Name, bool SeeThroughPicture, Color Tint, RectangleF? Clip, bool Fill, int TextureChanges);
+
+    private static readonly Cover[] Covers =
+    [
+        new("an opaque picture over the whole target", false, Color.White, null, false, 2),
+        new("an opaque picture tinted see-through", false, Tint, null, false, 4),
+        new("a see-through picture", true, Color.White, null, false, 4),
+        new("an opaque picture cut short by a clip", false, Color.White, new(0, 0, 540, 900), false, 4),
+        // The fill and the label share raylib's default font texture, so the label joins the fill's draw.
+        new("an opaque fill over the whole target", false, new Color(30, 60, 90), null, true, 1),
+    ];
+
+    /// <summary>An opaque quad over the whole target hides what was batched before it: the window leaves that out, and shows the
+    /// pixels raylib draws for all of it; a cover that lets anything through leaves it in.</summary>
+    [WindowFact]
+    public void An_opaque_cover_over_the_whole_target_leaves_out_what_it_hides_with_the_same_pixels()
+    {
+        using var window = new RaylibWindow(540, 960, "Covers");
+        var pattern = TestSprites.Pattern(window, Side);
+        var seeThrough = window.CreateTexture("see-through", Side, Side, [.. Enumerable.Repeat(new Color(200, 120, 40, 180), Side * Side)]);
+        var cells = Enumerable.Range(0, 12).Select(static i => new RectangleF(10 + i % 4 * 125, 10 + i / 4 * 120, 110, 70)).ToList();
+        var whole = new RectangleF(0, 0, 540, 960);
+        var (textColor, labelAt) = (new Color(250, 250, 250), new Vector2(40, 200));
+        foreach (var cover in Covers)
+        {
+            var picture = cover.SeeThroughPicture ? seeThrough : pattern;
+            void ThroughWindow()
+            {
+                foreach (var cell in cells)
+                {
+                    window.DrawTexture(pattern, Region, cell, Vector2.Zero, 0, Color.White);
+                    window.DrawText(null, "n", cell.Location.ToVector2() + new Vector2(10, 10), 30, 3, textColor);
+                }
+                Clipped(window, cover.Clip, () =>
+                {
+                    if (cover.Fill)
+                        window.FillRectangle(whole, cover.Tint);
+                    else
+                        window.DrawTexture(picture, Region, whole, Vector2.Zero, 0, cover.Tint);
+                });
+                window.DrawText(null, "over", labelAt, 40, 4, textColor);
+            }
+
+            AssertSamePixels(window, cover.Name, ThroughWindow, () =>
+            {
+                foreach (var cell in cells)
+                {
+                    RaylibApi.DrawTexturePro(Handle(pattern), Rec(Region), Rec(cell), Vector2.Zero, 0, Raylib(Color.White));
+                    RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), "n", cell.Location.ToVector2() + new Vector2(10, 10), 30, 3, Raylib(textColor));
+                }
+                Scissored(cover.Clip, () =>
+                {
+                    if (cover.Fill)
+                        RaylibApi.DrawRectangleRec(Rec(whole), Raylib(cover.Tint));
+                    else
+                        RaylibApi.DrawTexturePro(Handle(picture), Rec(Region), Rec(whole), Vector2.Zero, 0, Raylib(cover.Tint));
+                });
+                RaylibApi.DrawTextEx(RaylibApi.GetFontDefault(), "over", labelAt, 40, 4, Raylib(textColor));
+            });
+            window.BeginFrame(Backdrop);
+            ThroughWindow();
+            window.EndFrame();
+            Assert.True(cover.TextureChanges == window.LastFrameBatch.TextureChanges,
+                $"{cover.Name}: {window.LastFrameBatch.TextureChanges} texture changes, expected {cover.TextureChanges}");
+        }
+    }
+
     /// <summary>Fonts the window loads share one page of glyphs: text in two faces and three sizes draws in one call, with the
     /// pixels raylib draws from each font's own atlas, and a font released and loaded again still draws.</summary>
     [WindowFact]
