@@ -1,4 +1,6 @@
+using System.Drawing;
 using System.Globalization;
+using System.Numerics;
 using App.Tests.Store;
 using App.Tests.Support;
 using Common.TutorialKit;
@@ -232,6 +234,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal((0, 1), (Pass().Record.LastCompletedStepIndex, Pass().Record.EventGoalProgress[0].StepGoal));
         var claim = Panel(dialog, 0).Free.ClaimButton!;
         Assert.Equal(("FreeClaimButton0", true), (claim.GameObject.Name, claim.GameObject.ActiveInHierarchy));
+        AssertTheHandPointsAt(game, claim, dialog.ActivateButton!);
 
         game.Tap(claim);
         game.StepUntil(() => ProgressionHandler.Existing.GetNumCoins() == coins + 10, "the claim pays the head start's prize");
@@ -251,6 +254,23 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.Step(30);
         Assert.Equal((false, 0, coins + 10), (TutorialManager.Instance!.IsTutorialRunning, Pass().Record.LastCompletedStepIndex, ProgressionHandler.Existing!.GetNumCoins()));
         Assert.True(Panel(dialog, 0).Free.ClaimedCheckmark!.ActiveInHierarchy);
+    }
+
+    /// <summary>The swinging hand's fingertip touches the button the stage's text names and, all along its swing, no other.</summary>
+    private static void AssertTheHandPointsAt(HeadlessGame game, Engine.UI.Button named, Engine.UI.Button other)
+    {
+        var hand = TutorialManager.Instance!.CurrentStage!.Gestures.Single();
+        game.StepUntil(() => hand.IsPictureShown && Vector2.Distance(hand.Rect.AnchoredPosition, hand.Destination) < 2, "the hand swings to its target");
+        var canvas = hand.Rect.Canvas!.ScaleFactor;
+        PointF Fingertip(Vector2 centre) => new(centre.X * canvas, (centre.Y + hand.Rect.SizeDelta.Y / 2) * canvas);
+        RectangleF OnScreen(Engine.UI.Button button)
+        {
+            var (area, scale) = (button.RectTransform.CanvasRect, button.RectTransform.Canvas!.ScaleFactor);
+            return new RectangleF(area.X * scale, area.Y * scale, area.Width * scale, area.Height * scale);
+        }
+        Assert.True(OnScreen(named).Contains(Fingertip(hand.Destination)), $"the fingertip at {Fingertip(hand.Destination)} misses {named.GameObject.Name} at {OnScreen(named)}");
+        foreach (var centre in new[] { hand.Origin, hand.Destination })
+            Assert.False(OnScreen(other).Contains(Fingertip(centre)), $"the fingertip at {Fingertip(centre)} points at {other.GameObject.Name}");
     }
 
     private static void Stage(HeadlessGame game, int index) =>
