@@ -1,4 +1,6 @@
+using System.Drawing;
 using System.Globalization;
+using System.Numerics;
 using App.Tests.Store;
 using App.Tests.Support;
 using Common.TutorialKit;
@@ -232,6 +234,7 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.Equal((0, 1), (Pass().Record.LastCompletedStepIndex, Pass().Record.EventGoalProgress[0].StepGoal));
         var claim = Panel(dialog, 0).Free.ClaimButton!;
         Assert.Equal(("FreeClaimButton0", true), (claim.GameObject.Name, claim.GameObject.ActiveInHierarchy));
+        AssertTheHandPointsAt(game, claim, dialog.ActivateButton!);
 
         game.Tap(claim);
         game.StepUntil(() => ProgressionHandler.Existing.GetNumCoins() == coins + 10, "the claim pays the head start's prize");
@@ -251,6 +254,57 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         game.Step(30);
         Assert.Equal((false, 0, coins + 10), (TutorialManager.Instance!.IsTutorialRunning, Pass().Record.LastCompletedStepIndex, ProgressionHandler.Existing!.GetNumCoins()));
         Assert.True(Panel(dialog, 0).Free.ClaimedCheckmark!.ActiveInHierarchy);
+    }
+
+    /// <summary>In an upright window and in a landscape one's picture (a 1280x720 window shows 540x720) the pass's header artwork lies inside its frame, under the frame's rim (which
+    /// gives it the inside's rounded corners), and the title, the timer and the Free and Premium headings are drawn over both.</summary>
+    [Fact]
+    public async Task The_pass_header_lies_inside_the_frame_under_its_rim_with_the_title_timer_and_headings_over_it()
+    {
+        ScheduleOnTheServer(DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        MenuOfARunningPass(game);
+        var frame = OpenThePass(game).Frame!;
+        var backend = (Engine.Rendering.HeadlessRenderBackend)game.Runtime.Renderer.Backend;
+        var drawn = DrawingOrder(frame.Transform).ToList();
+        int Turn(string name) => drawn.FindIndex(t => t.GameObject.Name == name);
+        var rim = drawn.SingleOrDefault(static t => t.GameObject.GetComponent<Engine.UI.Image>()?.Sprite?.Name == "art/ui/dialog_frame_rim");
+        Assert.True(rim is not null, "no rim covers the header's square corners");
+        var band = frame.Transform.Find("HeaderBackground")!.GameObject.GetComponent<Engine.UI.RectTransform>()!;
+
+        foreach (var (width, height) in new[] { (540, 960), (540, 720) })
+        {
+            (backend.ScreenWidth, backend.ScreenHeight) = (width, height);
+            game.Step(3);
+            var (outer, header, cover) = (frame.CanvasRect, band.CanvasRect, rim.GameObject.GetComponent<Engine.UI.RectTransform>()!.CanvasRect);
+            var shape = $"{width}x{height}: header {header}, frame {outer}";
+            Assert.True(outer.Contains(header) && cover == outer, shape + ", rim " + cover);
+            var screen = frame.Canvas!.ScaleFactor;
+            Assert.True(outer.Left * screen >= 0 && outer.Right * screen <= width && outer.Top * screen >= 0 && outer.Bottom * screen <= height, shape + " leaves the window");
+        }
+        Assert.True(Turn(band.GameObject.Name) < drawn.IndexOf(rim), "the header is drawn over the frame's rim");
+        foreach (var over in new[] { "Title", "Timer", "FreeHeader", "PremiumHeader" })
+            Assert.True(Turn(over) > drawn.IndexOf(rim), over + " is drawn under the header's rim");
+    }
+
+    private static IEnumerable<Transform> DrawingOrder(Transform parent) =>
+        parent.Children.SelectMany(static child => DrawingOrder(child).Prepend(child));
+
+    /// <summary>The swinging hand's fingertip touches the button the stage's text names and, all along its swing, no other.</summary>
+    private static void AssertTheHandPointsAt(HeadlessGame game, Engine.UI.Button named, Engine.UI.Button other)
+    {
+        var hand = TutorialManager.Instance!.CurrentStage!.Gestures.Single();
+        game.StepUntil(() => hand.IsPictureShown && Vector2.Distance(hand.Rect.AnchoredPosition, hand.Destination) < 2, "the hand swings to its target");
+        var canvas = hand.Rect.Canvas!.ScaleFactor;
+        PointF Fingertip(Vector2 centre) => new(centre.X * canvas, (centre.Y + hand.Rect.SizeDelta.Y / 2) * canvas);
+        RectangleF OnScreen(Engine.UI.Button button)
+        {
+            var (area, scale) = (button.RectTransform.CanvasRect, button.RectTransform.Canvas!.ScaleFactor);
+            return new RectangleF(area.X * scale, area.Y * scale, area.Width * scale, area.Height * scale);
+        }
+        Assert.True(OnScreen(named).Contains(Fingertip(hand.Destination)), $"the fingertip at {Fingertip(hand.Destination)} misses {named.GameObject.Name} at {OnScreen(named)}");
+        foreach (var centre in new[] { hand.Origin, hand.Destination })
+            Assert.False(OnScreen(other).Contains(Fingertip(centre)), $"the fingertip at {Fingertip(centre)} points at {other.GameObject.Name}");
     }
 
     private static void Stage(HeadlessGame game, int index) =>

@@ -19,7 +19,8 @@ public sealed class UiPainter : IPainterFamily
         set.Add(Folder, "panel", Panel(Palette.Lilac, Palette.Cream.Light, Palette.Cream.Base, Palette.Cream.Deep), PixelsPerUnit, NineSlice.Uniform(44));
         set.Add(Folder, "panel_medium", Panel(Palette.Night, Palette.Lilac.Light, Palette.Lilac.Light.Mix(Palette.Lilac.Base, 0.35f), Palette.Lilac.Base), PixelsPerUnit, NineSlice.Uniform(44));
         set.Add(Folder, "panel_difficult", Panel(Palette.Ruby, Palette.Ruby.Light.Mix(Palette.White, 0.45f), Palette.Ruby.Light, Palette.Ruby.Base), PixelsPerUnit, NineSlice.Uniform(44));
-        set.Add(Folder, "dialog_frame", DialogFrame(), PixelsPerUnit, new NineSlice(60, 60, 106, 60));
+        set.Add(Folder, "dialog_frame", DialogFrame(), PixelsPerUnit, DialogFrameBorder);
+        set.Add(Folder, "dialog_frame_rim", DialogFrame(open: true), PixelsPerUnit, DialogFrameBorder);
         set.Add(Folder, "button_pink", Button(Palette.Pink), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_green", Button(Palette.Mint), PixelsPerUnit, ButtonBorder);
         set.Add(Folder, "button_blue", Button(Palette.Sky), PixelsPerUnit, ButtonBorder);
@@ -46,6 +47,8 @@ public sealed class UiPainter : IPainterFamily
         return canvas;
     }
 
+    private static NineSlice DialogFrameBorder => new(60, 60, 106, 60);
+
     private static NineSlice ButtonBorder => new(46, 46, 40, 52);
 
     private static NineSlice BarBorder => new(22, 22, 21, 21);
@@ -69,17 +72,23 @@ public sealed class UiPainter : IPainterFamily
         return canvas;
     }
 
-    private static Canvas DialogFrame()
+    /// <summary>The dialog frame; open, only its rim, drawn over a picture that fills the frame's inside so the picture takes the
+    /// inside's rounded corners.</summary>
+    private static Canvas DialogFrame(bool open = false)
     {
         var canvas = new Canvas(192, 224);
         var frame = new RoundedRectShape(8, 6, 176, 206, 44);
         var inside = new RoundedRectShape(22, 78, 148, 120, 26);
-        CastShadow(canvas, frame, 8, 12, 0.32f);
-        canvas.Fill(frame.Grow(3.5f), Palette.Pink.Deep);
-        canvas.Fill(frame, Down(6, 212, Palette.Pink.Light, Palette.Pink.Base, Palette.Pink.Dark));
+        IShape Rim(IShape shape) => open ? shape.Minus(inside) : shape;
+        if (!open)
+            CastShadow(canvas, frame, 8, 12, 0.32f);
+        canvas.Fill(Rim(frame.Grow(3.5f)), Palette.Pink.Deep);
+        canvas.Fill(Rim(frame), Down(6, 212, Palette.Pink.Light, Palette.Pink.Base, Palette.Pink.Dark));
         canvas.Fill(frame.Crescent(0, 5f), Palette.White, 0.8f);
         canvas.Fill(new RoundedRectShape(22, 14, 148, 30, 15).And(frame.Grow(-8f)), Down(14, 44, Palette.White.WithAlpha(0.55f), Palette.White.WithAlpha(0.05f)));
-        canvas.Fill(inside.Grow(3f), Palette.Pink.Deep, 0.7f);
+        canvas.Fill(Rim(inside.Grow(3f)), Palette.Pink.Deep, 0.7f);
+        if (open)
+            return canvas;
         canvas.Fill(inside, Down(78, 198, Palette.Cream.Base, Palette.Cream.Light));
         canvas.Fill(inside.Crescent(0, -5f), Palette.Cream.Deep, 0.6f);
         return canvas;

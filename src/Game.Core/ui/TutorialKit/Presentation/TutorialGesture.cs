@@ -5,7 +5,8 @@ using Engine.UI;
 namespace Common.TutorialKit;
 
 /// <summary>A hand at its target: still, swinging to and from it, or travelling from it to a destination object, repeated by
-/// its animation setting. Its picture points up, fingertip at the top centre.</summary>
+/// its animation setting. Its picture points up, fingertip at the top centre, and the fingertip touches the target's centre: a
+/// swinging hand comes in from its side by half its height.</summary>
 public sealed class TutorialGesture : TutorialUIElement
 {
     public const string LogCode = "[Tutorial Manager: Gesture] ";
@@ -39,10 +40,8 @@ public sealed class TutorialGesture : TutorialUIElement
         switch (Data.AnimationType)
         {
             case AnimationType.OSCILLATE:
-                var side = SideVector(Data.Side);
-                var amplitude = Data.SizeDelta.Y / 2;
-                Destination = point + tip + side * amplitude;
-                Origin = Destination + side * amplitude + Data.Offset;
+                Destination = point + tip;
+                Origin = Destination + SideVector(Data.Side) * (Data.SizeDelta.Y / 2) + Data.Offset;
                 break;
             case AnimationType.LINEAR_MOVEMENT:
                 Origin = point + tip + Data.Offset;

@@ -15,7 +15,7 @@ public static class SeasonPassDialogTemplates
     public const string PurchaseReminderDialogKey = "SeasonPassEventPurchaseReminderDialog";
     public const string EndingDialogKey = "SeasonPassEndingDialog";
     public const float ListWidth = 460;
-    public const float ListHeight = 560;
+    public const float ListHeight = 540;
 
     /// <summary>The dialogs by key; claimed rewards show in the plain event reward dialog.</summary>
     public static IEnumerable<KeyValuePair<string, Func<Runtime, BaseEventDialog>>> Dialogs() =>
@@ -40,24 +40,24 @@ public static class SeasonPassDialogTemplates
     {
         var dialog = PopupDialogBuilder.Build<SeasonPassEventDialog>(runtime, EventDialogKey, "", 500, 860, EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        HeaderBackground(frame);
-        var pill = UiParts.Rect("Timer", frame, 0, 338, 220, 40);
+        HeaderBackground(frame, dialog.TitleText!);
+        var pill = UiParts.Rect("Timer", frame, 0, 322, 220, 40);
         var pillArt = UiParts.Art(pill, "art/ui/button_blue");
         pillArt.RaycastTarget = false;
         var hours = UiParts.Label(UiParts.Rect("Hours", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         var days = UiParts.Label(UiParts.Rect("Days", pill, 0, 2, 200, 30), "", 24, colour: Color.White);
         dialog.TimerView = pill.GameObject.AddComponent<TimerView>(t => (t.HoursTimerText, t.DaysTimerText) = (hours, days));
-        UiParts.Label(UiParts.Rect("FreeHeader", frame, -150, 296, 150, 32), "Free", 26);
-        var premium = UiParts.Label(UiParts.Rect("PremiumHeader", frame, 150, 296, 150, 32), "Premium", 26, colour: Color.FromHex("#C98A00"));
+        Events2.SeasonPassUiParts.Pill(frame, "FreeHeader", "art/ui/button_pink", -150, 270, 150, "Free", 24);
+        Events2.SeasonPassUiParts.Pill(frame, "PremiumHeader", "art/ui/button_gold", 150, 270, 150, "Premium", 24);
         frame.GameObject.AddComponent<SeasonPassDialogThemeSkinner>(t =>
         {
             t.CheckExpiredPasses = true;
             t.SkinningOptions = [.. Themes.Select(theme => new SeasonPassDialogSkinningData
             {
-                ThemeOption = theme.Option, GameText = premium, TextColour = Color.FromHex(theme.Ink), SpriteAndImagePairs = [new(theme.Pill, pillArt)],
+                ThemeOption = theme.Option, SpriteAndImagePairs = [new(theme.Pill, pillArt)],
             })];
         });
-        var viewport = UiParts.Rect(SeasonPassEventDialog.StepsTargetName, frame, 0, -10, ListWidth, ListHeight);
+        var viewport = UiParts.Rect(SeasonPassEventDialog.StepsTargetName, frame, 0, -20, ListWidth, ListHeight);
         viewport.GameObject.AddComponent<RectMask>();
         viewport.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
         var content = UiParts.Rect("Steps", viewport, 0, 0, ListWidth, ListHeight);
@@ -78,7 +78,7 @@ public static class SeasonPassDialogTemplates
         UiParts.Label(UiParts.Rect("Label", active, 24, 4, 150, 44), "Premium active", 24, colour: Color.White);
         dialog.ActiveButton = active.GameObject;
         dialog.ClaimAllButton = UiParts.Button(frame, "ClaimAllButton", "Claim all", -110, -358, 230, "art/ui/button_green");
-        var info = SeasonPassUiParts.Badge(frame, "InfoButton", "art/ui/badge_teal", "?", 200, 338, 48);
+        var info = SeasonPassUiParts.Badge(frame, "InfoButton", "art/ui/badge_teal", "?", 196, 322, 44);
         info.Badge.GetComponent<Image>()!.RaycastTarget = true;
         dialog.InfoButton = info.Badge.GameObject.AddComponent<Button>();
         dialog.ActivateButton.OnClick.AddListener(dialog.OnActivateButtonPress);
@@ -90,27 +90,30 @@ public static class SeasonPassDialogTemplates
         return dialog;
     }
 
-    /// <summary>A band across the top of the frame that shows the pass's header artwork, cut to the band.</summary>
-    private static void HeaderBackground(RectTransform frame)
+    /// <summary>The pass's header artwork across the top of the frame's inside, cut to the band; the frame's rim is drawn again
+    /// over it so the band takes the inside's rounded corners, and the title over that.</summary>
+    private static void HeaderBackground(RectTransform frame, TextElement title)
     {
-        var band = UiParts.Rect("HeaderBackground", frame, 0, 350, 476, 120);
+        var band = UiParts.Rect("HeaderBackground", frame, 0, 303, 462, 106);
         band.GameObject.AddComponent<RectMask>();
-        var picture = UiParts.Rect("Picture", band, 0, -40, 476, 846);
+        var picture = UiParts.Rect("Picture", band, 0, -40, 462, 822);
         var image = picture.GameObject.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
         frame.GameObject.AddComponent<SeasonPassEventDialogHeaderBackgroundSkinner>(s => s.HeaderBackgroundImage = image);
+        UiParts.Art(UiParts.Stretched("Rim", frame), "art/ui/dialog_frame_rim").RaycastTarget = false;
+        title.Transform.SetAsLastSibling();
     }
 
-    /// <summary>Each colour theme's timer pill and the ink of its "Premium" header.</summary>
-    public static readonly (SeasonPassThemeOption Option, string Pill, string Ink)[] Themes =
+    /// <summary>Each colour theme's timer pill.</summary>
+    public static readonly (SeasonPassThemeOption Option, string Pill)[] Themes =
     [
-        (SeasonPassThemeOption.BLUE, "art/ui/button_blue", "#2F6FB0"),
-        (SeasonPassThemeOption.GREEN, "art/ui/button_green", "#2E8B57"),
-        (SeasonPassThemeOption.ORANGE, "art/ui/button_gold", "#C98A00"),
-        (SeasonPassThemeOption.PURPLE, "art/ui/button_blue", "#7B4BB7"),
-        (SeasonPassThemeOption.RED, "art/ui/button_pink", "#C2185B"),
+        (SeasonPassThemeOption.BLUE, "art/ui/button_blue"),
+        (SeasonPassThemeOption.GREEN, "art/ui/button_green"),
+        (SeasonPassThemeOption.ORANGE, "art/ui/button_gold"),
+        (SeasonPassThemeOption.PURPLE, "art/ui/button_blue"),
+        (SeasonPassThemeOption.RED, "art/ui/button_pink"),
     ];
 
-    public const float StepPanelHeight = 130;
+    public const float StepPanelHeight = 150;
 
     /// <summary>A step: free prize left, the step's circle and progress in the middle, premium prize right.</summary>
     public static SeasonPassEventStepPanel StepPanel(RectTransform parent)
@@ -123,11 +126,11 @@ public static class SeasonPassDialogTemplates
         var vipBack = UiParts.Rect("PremiumSide", rect, 112, 0, 200, StepPanelHeight - 12);
         UiParts.Art(vipBack, "art/ui/button_gold").Color = Color.White.WithAlpha(60);
         vipBack.GetComponent<Image>()!.RaycastTarget = false;
-        var incomplete = SeasonPassUiParts.Badge(rect, "Incomplete", "art/ui/badge_teal", "", 0, 18, 58);
-        var complete = SeasonPassUiParts.Badge(rect, "Complete", "art/ui/badge_gold", "", 0, 18, 58);
+        var incomplete = SeasonPassUiParts.Badge(rect, "Incomplete", "art/ui/badge_teal", "", 0, 20, 62);
+        var complete = SeasonPassUiParts.Badge(rect, "Complete", "art/ui/badge_gold", "", 0, 20, 62);
         UiParts.Icon(complete.Badge, "art/icons/check", 0, 0, 36);
-        var bar = SeasonPassUiParts.Bar(rect, "Progress", 0, -36, 96);
-        var locked = UiParts.Icon(rect, "art/icons/lock", 0, -36, 26);
+        var bar = SeasonPassUiParts.Bar(rect, "Progress", 0, -42, 96);
+        var locked = UiParts.Icon(rect, "art/icons/lock", 0, -42, 26);
         var panel = rect.GameObject.AddComponent<SeasonPassEventStepPanel>(p =>
         {
             p.InProgressStepBacking = backing.GameObject;
@@ -141,16 +144,16 @@ public static class SeasonPassDialogTemplates
         });
         Side(panel.Free, rect, "FreeClaimButton", -150);
         Side(panel.Vip, rect, "VipClaimButton", 150);
-        panel.VipLock = UiParts.Icon(rect, "art/icons/lock", 186, 44, 34).GameObject;
+        panel.VipLock = UiParts.Icon(rect, "art/icons/lock", 188, 52, 34).GameObject;
         return panel;
     }
 
     private static void Side(SeasonPassPanelSide side, RectTransform panel, string claimName, float x)
     {
-        side.PrizeParent = UiParts.Rect("Prize", panel, x, 22, 68, 68);
-        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, claimName, "Claim", x, -40, 110, "art/ui/button_green");
-        side.ClaimedCheckmark = UiParts.Icon(panel, "art/icons/check", x + 34, 44, 34).GameObject;
-        side.PopArea = UiParts.Rect("Pops", panel, x, 20, 100, 100);
+        side.PrizeParent = UiParts.Rect("Prize", panel, x, 23, 96, 96);
+        side.ClaimButton = SeasonPassUiParts.SmallButton(panel, claimName, "Claim", x, -50, 110, "art/ui/button_green");
+        side.ClaimedCheckmark = UiParts.Icon(panel, "art/icons/check", x + 44, 52, 34).GameObject;
+        side.PopArea = UiParts.Rect("Pops", panel, x, 20, 110, 110);
     }
 
     /// <summary>The looping prize: its picture, what to do next or the prizes waiting with their claim, and the loop's progress.</summary>
