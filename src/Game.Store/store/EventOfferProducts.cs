@@ -15,7 +15,7 @@ public static class EventOfferProducts
     [
         Offer("sale_offer_small", "Sale: small bundle", "$1.99", SaleOfferID),
         Offer("sale_offer_large", "Sale: big bundle", "$4.99", SaleOfferID),
-        Offer("initial_offer", "Welcome offer", "$2.99", InitialOfferID),
+        Offer("initial_offer", "Newcomer offer", "$2.99", InitialOfferID),
         Offer("treasure_step_small", "Treasure step", "$0.99", TreasureOfferID),
         Offer("treasure_step_large", "Treasure chest step", "$2.99", TreasureOfferID),
     ];

@@ -38,9 +38,21 @@ public sealed class ChallengeCompleteButtonTests
             var menu = game.Find<MainMenuScene>()!;
             var shown = ChallengeBot.IsCompleteButtonShowing(out var button);
             Assert.True((shown, menu.PlayButton!.GameObject.ActiveInHierarchy) == (caption is not null, caption is null), name + ": the wrong button shows");
-            if (caption is not null)
-                Assert.Equal(caption, button!.GameObject.GetComponentsInChildren<TextElement>().Select(static t => t.Text).First(static t => t.EndsWith('!')));
+            if (caption is null)
+                continue;
+            Assert.Equal(caption, button!.GameObject.GetComponentsInChildren<TextElement>().Select(static t => t.Text).First(static t => t.EndsWith('!')));
+            Assert.Empty(RoadNodesCovered(game, button));
         }
+    }
+
+    /// <summary>The level road's shown nodes that a part of the looks button (its captions and their backing) is drawn over.</summary>
+    private static List<string> RoadNodesCovered(HeadlessGame game, ChallengeCompleteButtonController button)
+    {
+        var face = button.GetComponent<RectTransform>()!;
+        var parts = button.GameObject.GetComponentsInChildren<RectTransform>().Where(r => r != face && r.GameObject.ActiveInHierarchy && r.GetComponent<Graphic>() is not null).ToList();
+        var nodes = game.Find<Game.App.LevelRoad>()!.GameObject.GetComponentsInChildren<RectTransform>()
+            .Where(static r => r.GameObject.Name.StartsWith("Node", StringComparison.Ordinal) && r.GameObject.ActiveInHierarchy);
+        return [.. from node in nodes from part in parts where part.CanvasRect.IntersectsWith(node.CanvasRect) select part.GameObject.Name + " over " + node.GameObject.Name];
     }
 
     [Fact]

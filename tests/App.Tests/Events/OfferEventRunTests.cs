@@ -26,7 +26,7 @@ public sealed class OfferEventRunTests() : DataFolderTest("cc-offer-events")
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
         var dialog = OpenedSale(game);
-        Assert.Equal(("Free", "$1.99", "Worth $5.97"), (dialog.SaleItems[0].PriceText!.Text, dialog.SaleItems[1].PriceText!.Text, dialog.ValuePriceText!.Text));
+        Assert.Equal(("Free", "$1.99", "Worth $2.32"), (dialog.SaleItems[0].PriceText!.Text, dialog.SaleItems[1].PriceText!.Text, dialog.ValuePriceText!.Text));
         Assert.False(dialog.SaleItems[2].Root!.ActiveSelf, "a two-step sale shows two panels");
         var progression = ProgressionHandler.Existing!;
         var (coins, rockets) = (progression.GetNumCoins(), progression.GetBoostCount(1));

@@ -25,7 +25,7 @@ public sealed class OffersWindowTests() : DataFolderTest("cc-app")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         string[] expected =
         [
-            "[OffersTour] sale prices: Free, $1.99, $4.99; Worth $5.97",
+            "[OffersTour] sale prices: Free, $1.99, $4.99; Worth $4.81",
             "[OffersTour] coins after the sale: ",
             "[OffersTour] watch button while the ad plays: False",
             "[OffersTour] refer dialog explains: Invite a friend to play and these gifts are yours / 1. Tell a friend about the game 2. Tap \"I invited a friend\" 3. The gifts arrive a day later",

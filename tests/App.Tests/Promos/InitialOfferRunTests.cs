@@ -25,7 +25,7 @@ public sealed class InitialOfferRunTests() : DataFolderTest("cc-initial-offer")
         Assert.True(offer.IsRunning, "the offer starts at the first menu after level 12");
         Assert.NotNull(offer.Button);
         var dialog = Opened(game);
-        Assert.Equal(("$2.99", "Worth $8.97", "300% value"), (dialog.ShopItem!.PriceText!.Text, dialog.DiscountPriceText!.Text, dialog.ValuePercentText!.Text));
+        Assert.Equal(("$2.99", "Worth $10.27", "343% value"), (dialog.ShopItem!.PriceText!.Text, dialog.DiscountPriceText!.Text, dialog.ValuePercentText!.Text));
         var progression = ProgressionHandler.Existing!;
         var (coins, bombs) = (progression.GetNumCoins(), progression.GetBoostCount(2));
 

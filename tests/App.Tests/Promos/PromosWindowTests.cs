@@ -26,7 +26,7 @@ public sealed class PromosWindowTests() : DataFolderTest("cc-app")
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         LogOrder.AssertInOrder(log,
         [
-            "[PromosTour] initial offer: $2.99, Worth $8.97",
+            "[PromosTour] initial offer: $2.99, Worth $10.27",
             "[PromosTour] popup: Sunset Gala look for $7.99 or 150",
             "[PromosTour] shop card: Glam starter - 2 rewards, for 900 coins",
             "[PromosTour] dressing room card: Sunset Gala look",

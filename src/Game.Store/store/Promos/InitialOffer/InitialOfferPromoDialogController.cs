@@ -2,8 +2,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The initial offer's dialog: the countdown, the product with its price, and what the bundle would be worth (the price
-/// times a factor) with its value percentage; without the product the no-price text stands in.</summary>
+/// <summary>The initial offer's dialog: the countdown, the product with its price, and what the bundle's goods are worth in the
+/// shop with that worth as a percentage of the price; without the product the no-price text and the base percentage stand in.</summary>
 public sealed class InitialOfferPromoDialogController : BasePopupDialogController
 {
     private InitialOfferManager? _manager;
@@ -14,7 +14,6 @@ public sealed class InitialOfferPromoDialogController : BasePopupDialogControlle
     public string ValuePercentString { get; set; } = "{0}% value";
     public TextElement? DiscountPriceText { get; set; }
     public TextElement? ValuePercentText { get; set; }
-    public int ValueMultiplier { get; set; } = 3;
     public int BaseValuePercent { get; set; } = 100;
 
     public void Initialize(InitialOfferManager manager)
@@ -26,12 +25,13 @@ public sealed class InitialOfferPromoDialogController : BasePopupDialogControlle
         item.ProductID = manager.ProductID;
         item.SetPurchaseSuccessCallback(_ => OnPurchaseSuccess());
         var price = IAPManager.ReadPrice(IAPManager.Existing?.GetProduct(item.ProductID)?.Price);
+        var worth = price is null ? null : OfferWorth.OfProduct(item.ProductID);
         if (DiscountPriceText is not null)
             DiscountPriceText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, DiscountPriceString,
-                price is { } value ? IAPManager.FormatPrice(value * ValueMultiplier) : IAPManager.GetNoPriceString());
+                worth is { } value ? IAPManager.FormatPrice(value) : IAPManager.GetNoPriceString());
         if (ValuePercentText is not null)
             ValuePercentText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, ValuePercentString,
-                price is null ? BaseValuePercent : ValueMultiplier * BaseValuePercent);
+                worth is { } total && price is { } cost ? OfferWorth.PercentOf(total, cost) : BaseValuePercent);
     }
 
     public void OnPurchaseSuccess()

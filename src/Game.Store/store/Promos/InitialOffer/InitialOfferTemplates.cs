@@ -23,16 +23,16 @@ public static class InitialOfferTemplates
         var dialog = PopupDialogBuilder.Build<InitialOfferPromoDialogController>(runtime, InitialOfferManager.DialogKey, "Welcome bundle", 500, 560,
             PromoDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.Timer = PromoDialogTemplates.Timer(frame, 0, 206);
-        var ribbon = UiParts.Rect("Value", frame, 150, 150, 150, 44);
+        dialog.Timer = PromoDialogTemplates.Timer(frame, 0, 176);
+        var ribbon = UiParts.Rect("Value", frame, 150, 126, 150, 44);
         UiParts.Art(ribbon, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         dialog.ValuePercentText = UiParts.Label(UiParts.Rect("Text", ribbon, 0, 2, 140, 34), "", 22, colour: Color.White);
-        UiParts.Icon(frame, "art/icons/coin", -120, 70, 96);
-        UiParts.Icon(frame, "art/icons/boost_rocket", 0, 70, 80);
-        UiParts.Icon(frame, "art/icons/life", 120, 70, 80);
-        var description = UiParts.Label(UiParts.Rect("Description", frame, 0, -20, 440, 60), "", 24, bold: false);
-        dialog.DiscountPriceText = UiParts.Label(UiParts.Rect("Worth", frame, 0, -80, 440, 36), "", 26, colour: Color.FromHex("#C8901E"));
-        var buy = UiParts.Button(frame, "BuyButton", "", 0, -150, 240, "art/ui/button_green");
+        UiParts.Icon(frame, "art/icons/coin", -120, 50, 96);
+        UiParts.Icon(frame, "art/icons/boost_rocket", 0, 50, 80);
+        UiParts.Icon(frame, "art/icons/life", 120, 50, 80);
+        var description = UiParts.Label(UiParts.Rect("Description", frame, 0, -40, 440, 60), "", 24, bold: false);
+        dialog.DiscountPriceText = UiParts.Label(UiParts.Rect("Worth", frame, 0, -98, 440, 36), "", 26, colour: Color.FromHex("#C8901E"));
+        var buy = UiParts.Button(frame, "BuyButton", "", 0, -166, 240, "art/ui/button_green");
         dialog.ShopItem = frame.GameObject.AddComponent<IAPShopItem>(i =>
         {
             i.ProductID = PromoProducts.InitialOfferProductID;

@@ -2,16 +2,19 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The sale's dialog: one panel per step with its rewards and price or free button, and a line of what the offer is
-/// worth (the first bought step's price times a factor; no line for a sale with nothing to buy). Of the steps' chests, one
-/// shows its contents at a time.</summary>
+/// <summary>The sale's dialog: one panel per step with its rewards and price or free button, the frame as tall as its steps, and
+/// a line of what the first bought step's goods are worth in the shop (no line for a sale with nothing to buy). Of the steps'
+/// chests, one shows its contents at a time.</summary>
 public sealed class IAPSaleEventDialog : BaseEventDialog
 {
     public List<IAPSaleEventItemPanel> SaleItems { get; set; } = [];
     public string FreeText { get; set; } = "Free";
     public string ValuePricePrefix { get; set; } = "Worth";
     public TextElement? ValuePriceText { get; set; }
-    public int ValueMultiplier { get; set; } = 3;
+
+    /// <summary>Sizes the frame to the steps shown.</summary>
+    public Action<int>? FitToSteps { get; set; }
+
     public EventRewardIconDescriptionManager ChestDescriptions { get; } = new();
 
     public override void SetUpDialog(string eventID, BaseEventIcon? originIcon)
@@ -29,17 +32,11 @@ public sealed class IAPSaleEventDialog : BaseEventDialog
             SaleItems[i].SetUpIAPSaleItemPanel(eventID, i, FreeText, CloseDialog, ChestDescriptions);
         if (steps.Count > SaleItems.Count)
             Engine.Logging.Log.Error("[IAPSaleEventDialog] " + eventID + " has " + steps.Count + " steps; the dialog shows the first " + SaleItems.Count);
+        FitToSteps?.Invoke(Math.Min(steps.Count, SaleItems.Count));
         var priced = steps.FirstOrDefault(static step => !step.IsFreeReward);
         ValuePriceText?.GameObject.SetActive(priced is not null && !string.IsNullOrEmpty(ValuePricePrefix));
         if (ValuePriceText is not null && priced is not null)
-            ValuePriceText.Text = ValuePricePrefix + " " + ValuePrice(priced.ProductID);
-    }
-
-    /// <summary>The product's price times the factor, or the no-price text when the store does not know the product.</summary>
-    private string ValuePrice(string productID)
-    {
-        var price = IAPManager.ReadPrice(IAPManager.Existing?.GetProduct(productID)?.Price);
-        return price is { } value ? IAPManager.FormatPrice(value * ValueMultiplier) : IAPManager.GetNoPriceString();
+            ValuePriceText.Text = ValuePricePrefix + " " + (OfferWorth.OfRewards(priced.StepRewards) is { } worth ? IAPManager.FormatPrice(worth) : IAPManager.GetNoPriceString());
     }
 
     public override void OpenDialog()

@@ -2,8 +2,8 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>One step of the sale dialog: its reward icons and its button, which claims a free step or buys a paid one. A step
-/// already taken shows so and is not offered again.</summary>
+/// <summary>One step of the sale dialog: its reward icons, side by side and centred, and its button, which claims a free step or
+/// buys a paid one. A step already taken shows so and is not offered again.</summary>
 public sealed class IAPSaleEventItemPanel
 {
     public const string TakenText = "Claimed";
@@ -16,6 +16,9 @@ public sealed class IAPSaleEventItemPanel
 
     public GameObject? Root { get; set; }
     public List<RectTransform> RewardParents { get; set; } = [];
+
+    /// <summary>From one reward's centre to the next.</summary>
+    public float RewardSpacing { get; set; }
     public Button? PurchaseButton { get; set; }
     public TextElement? PriceText { get; set; }
 
@@ -31,9 +34,11 @@ public sealed class IAPSaleEventItemPanel
         Root?.SetActive(true);
         foreach (var place in RewardParents)
             place.GameObject.SetActive(false);
-        for (var r = 0; r < step.StepRewards.Count && r < RewardParents.Count; r++)
+        var shown = Math.Min(step.StepRewards.Count, RewardParents.Count);
+        for (var r = 0; r < shown; r++)
         {
             RewardParents[r].GameObject.SetActive(true);
+            RewardParents[r].AnchoredPosition = new System.Numerics.Vector2((r - (shown - 1) / 2f) * RewardSpacing, RewardParents[r].AnchoredPosition.Y);
             OfferRewardIcons.PlaceStepReward(step, step.StepRewards[r], RewardParents[r], chestDescriptions);
         }
         PurchaseButton?.OnClick.RemoveAllListeners();

@@ -27,25 +27,59 @@ public static class OfferDialogTemplates
         return card.GameObject.AddComponent<SimpleEventIcon>(i => (i.IconButton, i.TimerText, i.TitleText) = (button, timer, title));
     });
 
+    /// <summary>The sale's dialog, its header and steps hung from the frame's top and Close standing on its bottom, so that the
+    /// frame fits the steps a sale has; the countdown and the worth line share the row under the title.</summary>
     public static IAPSaleEventDialog Sale(Runtime runtime)
     {
-        var dialog = PopupDialogBuilder.Build<IAPSaleEventDialog>(runtime, SaleDialogKey, "", 500, 780, EventDialogTemplates.SortingOrder);
+        var dialog = PopupDialogBuilder.Build<IAPSaleEventDialog>(runtime, SaleDialogKey, "", 500, SaleFrameHeight(SalePanels), EventDialogTemplates.SortingOrder);
         var frame = dialog.Frame!;
-        dialog.TimerView = Timer(frame, 292);
-        dialog.ValuePriceText = UiParts.Label(UiParts.Rect("Worth", frame, 0, 244, 440, 40), "", 30, colour: Color.FromHex("#C8901E"));
+        HangFromTop(dialog.TitleText!.GetComponent<RectTransform>()!, 42);
+        dialog.TimerView = Timer(frame, 0);
+        var timer = HangFromTop(dialog.TimerView.GetComponent<RectTransform>()!, SaleHeaderRow);
+        timer.AnchoredPosition = timer.AnchoredPosition with { X = -112 };
+        dialog.ValuePriceText = UiParts.Label(HangFromTop(UiParts.Rect("Worth", frame, 112, 0, 216, 40), SaleHeaderRow), "", 30, colour: Color.FromHex("#C8901E"));
         for (var i = 0; i < SalePanels; i++)
             dialog.SaleItems.Add(SalePanel(frame, i));
-        dialog.CloseButton = Close(frame, dialog, -322);
+        dialog.CloseButton = Close(frame, dialog, 0);
+        var close = dialog.CloseButton.GetComponent<RectTransform>()!;
+        close.AnchorMin = close.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
+        close.AnchoredPosition = new System.Numerics.Vector2(0, 60);
+        dialog.FitToSteps = steps => frame.SizeDelta = new System.Numerics.Vector2(frame.SizeDelta.X, SaleFrameHeight(steps));
         return dialog;
     }
 
+    private const float SaleHeaderRow = 104;
+    private const float SaleHeader = 130;
+    private const float SaleFooter = 118;
+    private const float SaleStepHeight = 190;
+    private const float SaleStepPitch = 198;
+    private const float SaleRewardSize = 94;
+    private const float SaleButtonScale = 0.8f;
+
+    /// <summary>The header, the steps and the footer with Close.</summary>
+    public static float SaleFrameHeight(int steps) =>
+        SaleHeader + Math.Max(1, steps) * SaleStepPitch - (SaleStepPitch - SaleStepHeight) + SaleFooter;
+
+    private static RectTransform HangFromTop(RectTransform rect, float belowTop)
+    {
+        rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+        rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, -belowTop);
+        return rect;
+    }
+
+    /// <summary>A step: its rewards across the panel, big enough to read their amounts, and its button under them.</summary>
     private static IAPSaleEventItemPanel SalePanel(RectTransform frame, int index)
     {
-        var row = UiParts.Rect("Step" + index, frame, 0, 150 - index * 160, 460, 150);
+        var row = HangFromTop(UiParts.Rect("Step" + index, frame, 0, 0, 460, SaleStepHeight), SaleHeader + SaleStepHeight / 2 + index * SaleStepPitch);
         UiParts.Art(row, "art/ui/panel").RaycastTarget = false;
-        var places = Enumerable.Range(0, SaleRewardPlaces).Select(r => UiParts.Rect("Reward" + r, row, -186 + r * 74, 0, 66, 66)).ToList();
-        var button = UiParts.Button(row, "BuyButton", "", 152, 0, 134, "art/ui/button_green");
-        return new IAPSaleEventItemPanel { Root = row.GameObject, RewardParents = places, PurchaseButton = button, PriceText = button.GetComponentInChildren<TextElement>() };
+        var places = Enumerable.Range(0, SaleRewardPlaces).Select(r => UiParts.Rect("Reward" + r, row, 0, 36, SaleRewardSize, SaleRewardSize)).ToList();
+        var button = UiParts.Button(row, "BuyButton", "", 0, -49, 240, "art/ui/button_green");
+        button.Transform.LocalScale = new System.Numerics.Vector3(SaleButtonScale, SaleButtonScale, 1);
+        return new IAPSaleEventItemPanel
+        {
+            Root = row.GameObject, RewardParents = places, RewardSpacing = SaleRewardSize + 16, PurchaseButton = button,
+            PriceText = button.GetComponentInChildren<TextElement>(),
+        };
     }
 
     public static IAPTreasureEventDialog Treasure(Runtime runtime)

@@ -32,13 +32,12 @@ public sealed class ChallengeCompleteButtonController : Component
         return controller;
     }
 
+    /// <summary>The title with its tag line under it, both inside the button, so that the level road above stays in view.</summary>
     private static GameObject Caption(RectTransform button, string name, string title, string tag)
     {
         var parent = UiParts.Rect(name, button, 0, 0, button.SizeDelta.X, button.SizeDelta.Y);
-        UiParts.Label(UiParts.Rect("Title", parent, 0, 2, button.SizeDelta.X - 30, 60), title, 32, colour: Color.White);
-        var tagRect = UiParts.Rect("Tag", parent, 0, 70, 250, 40);
-        UiParts.Art(tagRect, "art/ui/button_gold").RaycastTarget = false;
-        UiParts.Label(UiParts.Rect("Text", tagRect, 0, 2, 230, 30), tag, 20, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Title", parent, 0, 14, button.SizeDelta.X - 30, 50), title, 32, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Tag", parent, 0, -26, button.SizeDelta.X - 40, 28), tag, 20, colour: Color.White);
         return parent.GameObject;
     }
 
