@@ -145,6 +145,48 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
         PlayAndGiftTakeTaps(game, menu);
     }
 
+    public enum RateUsClose { RateButton, CloseButton, BackKey }
+
+    /// <summary>Rate us, made anew at each opening, plays its closing animation however it is closed, and once the settings beneath
+    /// have closed the profile button and the menu take taps at once.</summary>
+    [Theory]
+    [InlineData(RateUsClose.RateButton)]
+    [InlineData(RateUsClose.CloseButton)]
+    [InlineData(RateUsClose.BackKey)]
+    public async Task Rate_us_closes_with_its_animation_and_leaves_the_profile_button_and_the_menu_taking_taps(RateUsClose way)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+        game.Game.FrameBudget = 600;
+        var settings = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
+        game.Tap(settings.RateUsButton!);
+        var rateUs = MenuDialogs.Instance!.RateUs;
+        Opened(game, rateUs, "rate-us");
+
+        var review = (Platform.Review.LocalStoreReview)game.Runtime.Singletons.Get<Platform.Review.IStoreReview>()!;
+        if (way == RateUsClose.RateButton)
+            game.Tap(rateUs.RateButton!);
+        else
+            SendClose(game, rateUs, way == RateUsClose.CloseButton ? ClosePath.CloseButton : ClosePath.BackKey);
+        Assert.True(rateUs.IsAlive() && rateUs.IsHidingAnimationInProgress, $"rate-us closed by {way} went without its closing animation");
+        if (way == RateUsClose.RateButton)
+        {
+            MessageDialogController? sheet = null;
+            game.StepUntil(() => (sheet = MenuVisit.RatingSheet(game)) is { IsReadyForInput: true }, "the store's rating sheet shows");
+            Assert.Equal(1, review.Launches);
+            game.Tap(sheet!.ConfirmButton!);
+            game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
+        }
+        Close(game, settings, ClosePath.BackKey);
+
+        var profile = MenuDialogs.Instance!.Profile;
+        game.Tap(menu.Pages!.Pages[ProfilePage].GameObject.GetComponentsInChildren<Engine.UI.Button>(true).First(b => b.GameObject.Name == MenuDialogs.ProfileButtonName));
+        Opened(game, profile, "profile (tapped once the settings closed)");
+        Assert.False(rateUs.IsAlive(), "rate-us was not destroyed once hidden");
+        Close(game, profile, ClosePath.CloseButton);
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
     private void ScheduleEvent() => ClassicEventSchedule.WriteLevelGoal(data, DateTime.UtcNow, "ClassicEvent_MenuWins", EventId, "Menu Wins", levels: 3, coins: 100);
 
     private static MainMenuScene SettleAsPlayerPastTheFirstLevels(HeadlessGame game)

@@ -2,7 +2,8 @@ using Engine.UI;
 
 namespace Game.App;
 
-/// <summary>Asks the player to rate the game in the store; closing destroys it, so the next opening makes it anew.</summary>
+/// <summary>Asks the player to rate the game in the store; closing plays its closing animation and then destroys it, so the next
+/// opening makes it anew.</summary>
 public sealed class RateUsDialogController : BasePopupDialogController
 {
     public const string ObjectName = "RateUsDialog";
@@ -18,6 +19,7 @@ public sealed class RateUsDialogController : BasePopupDialogController
         dialog.RateButton = UiParts.Button(frame, "RateButton", "Rate us", 0, -140, 260, "art/ui/button_green");
         dialog.RateButton.OnClick.AddListener(dialog.OnPress_RateUs);
         DialogParts.CloseCross(dialog, dialog.CloseDialog);
+        dialog.DestroyWhenClosed = true;
         dialog.GameObject.AddComponent<DialogBackKey>(k => k.Dialog = dialog);
         return dialog;
     }
@@ -26,12 +28,5 @@ public sealed class RateUsDialogController : BasePopupDialogController
     {
         ApplicationRuntime.RequestApplicationStoreReview();
         CloseDialog();
-    }
-
-    /// <summary>Closes, then destroys the dialog; the settings under it keep the menu's input off.</summary>
-    public override void CloseDialog()
-    {
-        base.CloseDialog();
-        DestroyDialog(false);
     }
 }

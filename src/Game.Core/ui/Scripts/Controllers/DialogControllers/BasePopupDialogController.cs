@@ -182,9 +182,10 @@ public partial class BasePopupDialogController : Component
             callback();
     }
 
+    /// <summary>The shown state reached: the dialog takes touches, unless it was closed while it opened and now goes on closing.</summary>
     public virtual void OnAnimatorShowComplete()
     {
-        SetRaycaster(true);
+        SetRaycaster(!_hidingAnimationInProgress);
         if (_onShowComplete is null)
             return;
         var callback = _onShowComplete;
