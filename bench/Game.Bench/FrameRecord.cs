@@ -7,11 +7,12 @@ namespace Game.Bench;
 
 /// <summary>The time and the bytes allocated of each frame stepped through it. Allocating frames close together count as one
 /// burst: the game-server check every few seconds sends a request and takes its reply over a few frames, so the goal is 0 B
-/// outside one short burst a check.</summary>
-public sealed class FrameRecord
+/// outside one short burst a check. Room for <paramref name="frames"/> is made up front, so that recording allocates nothing
+/// in the frames it counts.</summary>
+public sealed class FrameRecord(int frames)
 {
     private const int BurstFrames = 15;
-    private readonly List<double> _times = [];
+    private readonly List<double> _times = new(frames);
     private int _lastAllocating = -BurstFrames - 1;
     private long _bytes;
     private int _allocatingFrames;

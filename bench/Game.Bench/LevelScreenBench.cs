@@ -89,8 +89,8 @@ public static class LevelScreenBench
     private static void Measure(HeadlessApp game, string screen, int frames, bool move)
     {
         const int WarmUpMoves = 2;
-        var record = new FrameRecord();
-        var afterWarmUp = new FrameRecord();
+        var record = new FrameRecord(frames);
+        var afterWarmUp = new FrameRecord(frames);
         var moves = 0;
         while (record.Count < frames && EndGameManager.Instance is null)
         {

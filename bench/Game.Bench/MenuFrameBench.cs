@@ -24,7 +24,7 @@ public static class MenuFrameBench
         var warmUp = Stopwatch.StartNew();
         while (warmUp.Elapsed.TotalSeconds < 1)
             game.Step();
-        var record = new FrameRecord();
+        var record = new FrameRecord(Frames);
         for (var frame = 0; frame < Frames; frame++)
             record.Step(game);
         Console.WriteLine($"idle main menu frame, {player} (headless): {record.Figures()}");

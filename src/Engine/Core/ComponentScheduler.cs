@@ -82,8 +82,9 @@ internal sealed class ComponentScheduler
         _pendingSchedule.Clear();
     }
 
-    /// <summary>The started components of a reused object tree skip the rest of this frame and rejoin the update lists at the end,
-    /// behind everything, as the components of a new object would.</summary>
+    /// <summary>The components of a reused object tree skip the rest of this frame and rejoin the update lists at the end, behind
+    /// everything, as the components of a new object would; one that never started (of an object built ahead and kept inactive)
+    /// starts in the next frame.</summary>
     public void Reschedule(GameObject root)
     {
         var components = root.Components;
@@ -91,7 +92,7 @@ internal sealed class ComponentScheduler
         {
             var component = components[i];
             // One without Update or LateUpdate has no place in the update order to move.
-            if (!component.IsScheduled || !component.HasStarted || !component.HasFrameCalls)
+            if (!component.IsScheduled || !component.HasFrameCalls)
                 continue;
             component.IsScheduled = false;
             component.IsRescheduled = true;

@@ -30,6 +30,37 @@ public class RescheduleTests
         ], events.Entries);
     }
 
+    /// <summary>An object built ahead and kept inactive, taken into use mid-frame, starts in the next frame and from then on
+    /// updates behind the objects made before it, as an object made at that moment would.</summary>
+    [Fact]
+    public void A_rescheduled_object_that_never_started_starts_next_frame_behind_the_objects_made_before_it()
+    {
+        using var host = new HeadlessHost();
+        var events = new EventLog();
+        var driver = new GameObject("Driver").AddProbe(new EventLog());
+        var spare = new GameObject("A");
+        spare.AddProbe(events);
+        spare.SetActive(false);
+        new GameObject("B").AddProbe(events);
+        driver.ActionFrame = 2;
+        driver.OnUpdateAction = _ =>
+        {
+            spare.SetActive(true);
+            host.Runtime.Reschedule(spare);
+        };
+
+        host.Step(4);
+
+        Assert.Equal(
+        [
+            "0:A.Awake", "0:A.OnEnable", "0:A.OnDisable", "0:B.Awake", "0:B.OnEnable",
+            "1:B.Start", "1:B.Update", "1:B.LateUpdate",
+            "2:A.OnEnable", "2:B.Update", "2:B.LateUpdate",
+            "3:A.Start", "3:B.Update", "3:A.Update", "3:B.LateUpdate", "3:A.LateUpdate",
+            "4:B.Update", "4:A.Update", "4:B.LateUpdate", "4:A.LateUpdate",
+        ], events.Entries);
+    }
+
     /// <summary>Only components with per-frame calls have a place in the update order; one with LateUpdate alone still moves behind,
     /// and one with neither keeps its single Start.</summary>
     [Fact]

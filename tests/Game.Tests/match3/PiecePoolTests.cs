@@ -24,6 +24,21 @@ public sealed class PiecePoolTests
         Assert.True(reused.Objects < built.Objects, $"{reused.Objects} piece objects with reuse, {built.Objects} without");
     }
 
+    /// <summary>The level's start leaves a row's worth of built pieces waiting in the pool, so that the refills of the first
+    /// matching moves take objects built before the first move instead of building new ones in its middle.</summary>
+    [Fact]
+    public void The_first_moves_refill_with_pieces_built_at_the_levels_start()
+    {
+        using var board = new PowerupBoard(seed: 5);
+        var builtAtStart = board.Fixture.PieceFactory.Transform.Children.Select(c => c.GameObject.Name)
+            .Concat(board.Board.GetAllTiles().Select(t => t.Piece!.GameObject.Name)).ToHashSet();
+
+        for (var move = 0; move < 2; move++)
+            SwapAndSettle(board.Fixture);
+
+        Assert.Subset(builtAtStart, board.Board.GetAllTiles().Select(t => t.Piece!.GameObject.Name).ToHashSet());
+    }
+
     /// <summary>A piece that left the board is gone in that life for whoever keeps it, even when its component is back on the
     /// board in a new life; one that a holder asked to keep destroyed, before it left or while it waited in the pool, stays
     /// destroyed, and its object comes back with a new component.</summary>

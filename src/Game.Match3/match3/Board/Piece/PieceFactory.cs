@@ -50,6 +50,17 @@ public sealed class PieceFactory : Component
             if (duck.IsAlive())
                 duck.SetupDuckVariant(duck);
         ScrambleWhileNoMoves(levelConfig);
+        KeepSpares(board.Width);
+    }
+
+    /// <summary>Builds spare pieces until the pool holds <paramref name="count"/>, so that the refills of a cascade that clears
+    /// a whole row take objects built at the level's start instead of building them mid-move.</summary>
+    private void KeepSpares(int count)
+    {
+        if (!ReusePieces)
+            return;
+        while (Pool.SpareCount < count)
+            Pool.AddSpare(CreatePiece(Piece.PieceType.BLUE));
     }
 
     public Piece? CreateSpecifiedPiece(SpecifiedPiecePosition specifiedPiece)

@@ -4,11 +4,23 @@ namespace Match3;
 /// new ones. A piece that left counts as destroyed until it is handed out again. Its component is retired and comes back
 /// itself in its next life (see <see cref="PieceLife"/>), unless a holder asked to keep it destroyed: then it is destroyed and
 /// a new component is added on reuse. Idle objects wait under their own parent, off the board, and are reused only in a later
-/// frame than the one their piece left in.</summary>
+/// frame than the one their piece left in. Spares, pieces built ahead and never used, stand in for a new build when none may be
+/// reused.</summary>
 public sealed class PiecePool(Transform idleParent)
 {
     private readonly Queue<(Piece Previous, bool Revive, int Frame)> _idle = new();
+    private readonly Stack<Piece> _spares = new();
     private int _templateChildCount = -1;
+
+    public int SpareCount => _spares.Count;
+
+    /// <summary>Keeps a newly built piece inactive until a refill finds no piece to reuse.</summary>
+    public void AddSpare(Piece piece)
+    {
+        piece.GameObject.SetActive(false);
+        piece.Transform.SetParent(idleParent, false);
+        _spares.Push(piece);
+    }
 
     /// <summary>Remembers the shape of the template from a newly built piece.</summary>
     public void Adopt(Piece piece)
@@ -36,7 +48,8 @@ public sealed class PiecePool(Transform idleParent)
         _idle.Enqueue((piece, revive, runtime.Time.FrameCount));
     }
 
-    /// <summary>A piece on the object that left longest ago, active under <paramref name="parent"/>; none when none may be reused now.</summary>
+    /// <summary>A piece on the object that left longest ago, else a spare, active under <paramref name="parent"/>; none when none
+    /// may be reused now.</summary>
     public Piece? Take(Transform? parent)
     {
         while (_idle.TryPeek(out var entry))
@@ -49,7 +62,7 @@ public sealed class PiecePool(Transform idleParent)
                 continue;
             }
             if (frame >= gameObject.Runtime.Time.FrameCount)
-                return null;
+                break;
             _idle.Dequeue();
             gameObject.Transform.SetParent(parent, false);
             gameObject.SetActive(true);
@@ -64,6 +77,20 @@ public sealed class PiecePool(Transform idleParent)
             var piece = gameObject.AddComponent<Piece>();
             piece.TakeOver(previous);
             return piece;
+        }
+        return TakeSpare(parent);
+    }
+
+    private Piece? TakeSpare(Transform? parent)
+    {
+        while (_spares.TryPop(out var spare))
+        {
+            if (!spare.GameObject.IsAlive())
+                continue;
+            spare.Transform.SetParent(parent, false);
+            spare.GameObject.SetActive(true);
+            spare.Runtime.Reschedule(spare.GameObject);
+            return spare;
         }
         return null;
     }
