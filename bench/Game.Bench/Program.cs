@@ -7,7 +7,8 @@ args = PlayedPlayer.TakeOptions(args);
 // a played player's data folder, else the App's bot wins "--bot-levels N" (2) levels from a first run;
 // "--dressing-room" (in a window) times the dressing room beside the menu;
 // "--memory [N]" (in a window) prints the memory of the menu and across 20 (or N) levels beside an empty window's;
-// "--startup" (in a window) times the App's start to its menu for a new and the played player;
+// "--startup" (in a window) times the App's start to its menu for a new and the played player, beside an empty window's first frame;
+// "--level-start" (in a window) times the played player's first level of a process from Play to a board that takes moves;
 // "--first-frame" (in a window, under xvfb-run on servers) times the first window frame of the App against an empty window.
 if (args is [DressingRoomBench.Mode])
     return DressingRoomBench.Run();
@@ -15,6 +16,10 @@ if (args is [StartupBench.Mode])
     return StartupBench.Run();
 if (args is [StartupBench.ChildMode, var folder])
     return StartupBench.RunChild(folder);
+if (args is [LevelStartWindowBench.Mode])
+    return LevelStartWindowBench.Run();
+if (args is [LevelStartWindowBench.ChildMode, var levelFolder])
+    return LevelStartWindowBench.RunChild(levelFolder);
 if (args is [MemoryBench.Mode, .. var memoryLevels])
     return MemoryBench.Run(memoryLevels is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : MemoryBench.DefaultLevels);
 if (args is [MemoryBench.ChildMode, "empty"])

@@ -5,20 +5,26 @@ using App.Hosting;
 using Common;
 using CoreKit;
 using Engine.Backends.Raylib;
+using Engine.Timing;
 
 namespace Game.Bench;
 
-/// <summary>The App's start in its window, each run in a fresh process, a new player's and the played player's (PlayedPlayer)
-/// runs taking turns: the time from the process's start to the first frame and to the menu taking input, the longest gap
-/// between two frames shown in between (the title art must keep moving), and the longest gap in the menu's first second. The window
-/// runs its frames at a player's pace: no frame waits for the network calls in flight, as a scripted run's would.</summary>
+/// <summary>The App's start in its window, each run in a fresh process, an empty window's (the floor), a new player's and the
+/// played player's (PlayedPlayer) runs taking turns: the time from the process's start to the first frame and to the menu taking
+/// input, the longest gap between two frames shown in between (the title art must keep moving) with the main thread's CPU time
+/// in it, the gap holding the most main-thread CPU, and the longest gap in the menu's first second. Times are wall clock beside
+/// the main thread's CPU time, which a loaded machine does not inflate. The window runs its frames at a player's pace: no frame
+/// waits for the network calls in flight, as a scripted run's would.</summary>
 public static class StartupBench
 {
     public const string Mode = "--startup";
     public const string ChildMode = "--startup-child";
+    private const string EmptyWindow = "empty";
     private const string Marker = "startup ";
     private const int Runs = 3;
     private const double GapGoalMs = 100;
+    private const double GapCpuGoalMs = 50;
+    private const double MenuGoalToFloor = 2.5;
     private const int FrameLimit = 60 * 60;
     private const int MenuFramesWatched = 60;
 
@@ -29,36 +35,57 @@ public static class StartupBench
             ["new"] = PlayerFolder(played: false),
             [PlayedPlayer.Description] = PlayerFolder(played: true),
         };
-        var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<(double First, double Menu, double Gap, double MenuGap)>());
+        var floor = new List<StartFigures>();
+        var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<StartFigures>());
         try
         {
             for (var run = 0; run < Runs; run++)
+            {
+                floor.Add(TimeChild(EmptyWindow));
                 foreach (var (kind, template) in templates)
-                    runs[kind].Add(TimeChild(template));
+                    runs[kind].Add(TimePlayer(template));
+            }
         }
         finally
         {
             foreach (var template in templates.Values)
                 Directory.Delete(template, recursive: true);
         }
-        Console.WriteLine($"start-up in the window at a player's pace, {Runs} fresh processes each (median, range):");
+        var floorFirst = Median(floor.Select(f => f.First));
+        Console.WriteLine($"start-up in the window at a player's pace, {Runs} fresh processes each (median, range; wall ms / main-thread CPU ms):");
+        Console.WriteLine($"  empty window (floor): first frame {Range(floor, f => f.First)} / {Range(floor, f => f.FirstCpu)}");
         foreach (var (kind, figures) in runs)
         {
-            var gap = Median(figures.Select(f => f.Gap));
-            Console.WriteLine($"  {kind}: first frame {Median(figures.Select(f => f.First)):F0} ms, menu takes input at {Median(figures.Select(f => f.Menu)):F0} ms "
-                + $"({figures.Min(f => f.Menu):F0}-{figures.Max(f => f.Menu):F0}); longest gap between frames {gap:F0} ms "
-                + $"({figures.Min(f => f.Gap):F0}-{figures.Max(f => f.Gap):F0}; goal under {GapGoalMs:0} ms: {Verdict(figures.Max(f => f.Gap))}); "
-                + $"in the menu's first {MenuFramesWatched} frames {Median(figures.Select(f => f.MenuGap)):F0} ms "
-                + $"({figures.Min(f => f.MenuGap):F0}-{figures.Max(f => f.MenuGap):F0}; {Verdict(figures.Max(f => f.MenuGap))})");
+            var menu = Median(figures.Select(f => f.Menu));
+            Console.WriteLine($"  {kind}: first frame {Range(figures, f => f.First)} / {Range(figures, f => f.FirstCpu)}; "
+                + $"menu takes input at {Range(figures, f => f.Menu)} / {Range(figures, f => f.MenuCpu)} "
+                + $"({menu / floorFirst:F1}x the empty window's first frame; goal {MenuGoalToFloor}x plus the network wait)");
+            Console.WriteLine($"    longest gap between frames {Range(figures, f => f.Gap)} holding {Range(figures, f => f.GapCpu)} CPU "
+                + $"(goal under {GapGoalMs:0} ms: {Verdict(figures.Max(f => f.Gap), GapGoalMs)}); "
+                + $"the gap holding the most CPU {Range(figures, f => f.MostCpuGap)} CPU (goal under {GapCpuGoalMs:0} ms: {Verdict(figures.Max(f => f.MostCpuGap), GapCpuGoalMs)}); "
+                + $"in the menu's first {MenuFramesWatched} frames {Range(figures, f => f.MenuGap)} ({Verdict(figures.Max(f => f.MenuGap), GapGoalMs)})");
         }
         return 0;
     }
 
-    private static string Verdict(double longestGap) => longestGap < GapGoalMs ? "met" : "NOT met";
+    private static string Verdict(double longest, double goal) => longest < goal ? "met" : "NOT met";
 
-    /// <summary>One start of the App on <paramref name="folder"/> in its window, until the menu has taken input for a second.</summary>
+    private static string Range(List<StartFigures> figures, Func<StartFigures, double> pick) =>
+        $"{Median(figures.Select(pick)):F0} ({figures.Min(pick):F0}-{figures.Max(pick):F0})";
+
+    /// <summary>One start of the App on <paramref name="folder"/> in its window, until the menu has taken input for a second; or,
+    /// given "empty", an empty window's first frame.</summary>
     public static int RunChild(string folder)
     {
+        if (folder == EmptyWindow)
+        {
+            using var window = new RaylibWindow(540, 960, "Couture Cascade bench");
+            window.BeginFrame(Engine.Rendering.Color.Black);
+            window.EndFrame();
+            var (wall, cpu) = SinceProcessStart();
+            Report(new StartFigures(wall, cpu, 0, 0, 0, 0, 0, 0));
+            return 0;
+        }
         var driver = new MenuWatch();
         var code = AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, driver);
         if (driver.MenuAt is not { } menu)
@@ -66,9 +93,18 @@ public static class StartupBench
             Console.Error.WriteLine($"the menu did not take input within {FrameLimit} frames (exit code {code})");
             return 1;
         }
-        Console.WriteLine(Marker + string.Join(' ', new[] { driver.FirstFrameAt, menu, driver.LongestGap, driver.LongestMenuGap }.Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
+        Report(new StartFigures(driver.FirstFrameAt.Wall, driver.FirstFrameAt.Cpu, menu.Wall, menu.Cpu, driver.LongestGap.Wall, driver.LongestGap.Cpu,
+            driver.MostCpuGap, driver.LongestMenuGap));
         return code;
     }
+
+    private static void Report(StartFigures f) =>
+        Console.WriteLine(Marker + string.Join(' ', new[] { f.First, f.FirstCpu, f.Menu, f.MenuCpu, f.Gap, f.GapCpu, f.MostCpuGap, f.MenuGap }
+            .Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
+
+    /// <summary>Wall time since the process started and the main thread's CPU time (the caller's thread is the main one).</summary>
+    private static (double Wall, double Cpu) SinceProcessStart() =>
+        ((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds, ThreadCpuTime.Now.TotalMilliseconds);
 
     /// <summary>A data folder of the played player (<see cref="PlayedPlayer"/>), or else of a new player who has answered the
     /// first-run screens, made by a headless run of the App that reaches the menu.</summary>
@@ -92,22 +128,27 @@ public static class StartupBench
         return folder;
     }
 
-    private static (double First, double Menu, double Gap, double MenuGap) TimeChild(string template)
+    private static StartFigures TimePlayer(string template)
     {
         var folder = template + "-run";
         PlayedPlayer.CopyFolder(template, folder);
         try
         {
-            var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
-            if (reported is null)
-                throw new InvalidOperationException($"the start-up child did not reach the menu (exit code {exitCode})");
-            var figures = reported.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
-            return (figures[0], figures[1], figures[2], figures[3]);
+            return TimeChild(folder);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static StartFigures TimeChild(string folder)
+    {
+        var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
+        if (reported is null)
+            throw new InvalidOperationException($"the start-up child did not reach the menu (exit code {exitCode})");
+        var f = reported.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+        return new StartFigures(f[0], f[1], f[2], f[3], f[4], f[5], f[6], f[7]);
     }
 
     private static double Median(IEnumerable<double> values)
@@ -116,18 +157,23 @@ public static class StartupBench
         return sorted[sorted.Count / 2];
     }
 
+    private readonly record struct StartFigures(double First, double FirstCpu, double Menu, double MenuCpu, double Gap, double GapCpu, double MostCpuGap, double MenuGap);
+
     /// <summary>Times the frames the window shows from its first one until the menu is loaded, shown and takes input, and then
-    /// the menu's first frames.</summary>
+    /// the menu's first frames, each gap with the main thread's CPU time in it.</summary>
     private sealed class MenuWatch : IAppDriver
     {
         private long _lastFrame;
+        private double _lastFrameCpu;
         private int _menuFrames;
 
-        public double FirstFrameAt { get; private set; }
+        public (double Wall, double Cpu) FirstFrameAt { get; private set; }
 
-        public double? MenuAt { get; private set; }
+        public (double Wall, double Cpu)? MenuAt { get; private set; }
 
-        public double LongestGap { get; private set; }
+        public (double Wall, double Cpu) LongestGap { get; private set; }
+
+        public double MostCpuGap { get; private set; }
 
         public double LongestMenuGap { get; private set; }
 
@@ -149,24 +195,29 @@ public static class StartupBench
         private void OnFrameShown()
         {
             var now = Stopwatch.GetTimestamp();
+            var cpu = ThreadCpuTime.Now.TotalMilliseconds;
             if (_lastFrame == 0)
                 FirstFrameAt = SinceProcessStart();
             else
             {
                 var gap = Stopwatch.GetElapsedTime(_lastFrame, now).TotalMilliseconds;
+                var gapCpu = cpu - _lastFrameCpu;
                 if (MenuAt is null)
-                    LongestGap = Math.Max(LongestGap, gap);
+                {
+                    if (gap > LongestGap.Wall)
+                        LongestGap = (gap, gapCpu);
+                    MostCpuGap = Math.Max(MostCpuGap, gapCpu);
+                }
                 else
                 {
                     LongestMenuGap = Math.Max(LongestMenuGap, gap);
                     _menuFrames++;
                 }
-                if (gap >= GapGoalMs)
-                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms between frames{(MenuAt is null ? "" : " in the menu")}, ending at {DateTime.Now:HH:mm:ss.fff}");
+                if (gap >= GapGoalMs || gapCpu >= GapCpuGoalMs)
+                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms holding {gapCpu:F0} ms of main-thread CPU{(MenuAt is null ? "" : " in the menu")}, ending at {DateTime.Now:HH:mm:ss.fff}");
             }
             _lastFrame = now;
+            _lastFrameCpu = cpu;
         }
-
-        private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 }
