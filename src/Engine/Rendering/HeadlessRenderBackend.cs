@@ -34,13 +34,17 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
 
-    public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint) =>
+    public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        texture.MarkDrawn();
         _current.Append() = new DrawCall("texture", destination, tint, Texture: texture.Name, Clip: _clips.Current)
         {
             Source = source,
             Rotation = rotationDegrees,
             Target = _target?.Name,
+            MissingPixels = !texture.IsResident,
         };
+    }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, 0, color);
 
@@ -81,6 +85,14 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     {
         var (w, h) = PngFile.ReadSize(png);
         return new DecodedImage(name, w, h, null, null);
+    }
+
+    /// <summary>Reads the pixels to find the drawn area, so that a cropped texture has the size it has in the window.</summary>
+    public DecodedImage DecodeDrawnArea(string name, byte[] png)
+    {
+        var pixels = PngFile.Decode(png, out var width, out var height);
+        var kept = DrawnArea.Around(DrawnArea.Visible(pixels, width, height), width, height);
+        return new DecodedImage(name, kept.Width, kept.Height, null, null) { Kept = kept, WholeSize = new System.Drawing.Size(width, height) };
     }
 
     public Texture LoadTexture(DecodedImage image)
