@@ -5,6 +5,8 @@ using Common;
 using CoreKit;
 using Engine.Backends.Raylib;
 using Engine.Input;
+using Engine.UI;
+using Fashion;
 using Match3;
 using Color = Engine.Rendering.Color;
 
@@ -26,21 +28,14 @@ public static class MemoryBench
     private const int StallFrames = 60 * 120;
     private const double MenuGoalMb = 250;
     private const int TopTextures = 12;
+    private const int ServerLevels = 3;
 
     public static int Run(int levels)
     {
         var (emptyLines, emptyCode) = ChildProcess.RunAll(Marker, TimeSpan.FromMinutes(2), ChildMode, "empty");
-        var folder = StartupBench.PlayerFolder(played: true);
-        IReadOnlyList<string> appLines;
-        int appCode;
-        try
-        {
-            (appLines, appCode) = ChildProcess.RunAll(Marker, TimeSpan.FromMinutes(30), ChildMode, "app", folder, levels.ToString(CultureInfo.InvariantCulture));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        var (appLines, appCode) = RunApp(levels, standaloneServer: false);
+        var serverLevels = Math.Min(levels, ServerLevels);
+        var (apartLines, apartCode) = RunApp(serverLevels, standaloneServer: true);
         var empty = emptyLines.Select(Sample.Parse).OfType<Sample>().FirstOrDefault();
         var samples = appLines.Select(Sample.Parse).OfType<Sample>().ToList();
         if (empty is null || samples.FirstOrDefault(static s => s.Label == "menu") is not { } menu)
@@ -53,6 +48,9 @@ public static class MemoryBench
         Console.WriteLine($"  menu: {menu} (goal under {MenuGoalMb:0} MB resident: {(menu.RssMb < MenuGoalMb ? "met" : "NOT met")})");
         foreach (var line in appLines.Where(static l => l.StartsWith("top ", StringComparison.Ordinal)))
             Console.WriteLine("    " + line[4..]);
+        foreach (var (label, text) in new[] { ("pages", "back on the menu after its pages"), ("room", "back on the menu after the dressing room") })
+            Console.WriteLine($"  {text}: {samples.FirstOrDefault(s => s.Label == label)?.ToString() ?? "not reached"}");
+        PrintServerShare(samples, apartLines.Select(Sample.Parse).OfType<Sample>().ToList(), serverLevels);
         var starts = samples.Where(static s => s.Label.StartsWith("start", StringComparison.Ordinal)).ToList();
         var ends = samples.Where(static s => s.Label.StartsWith("end", StringComparison.Ordinal)).ToList();
         foreach (var (kind, row) in new[] { ("level starts", starts), ("menu after each level", ends) })
@@ -67,12 +65,57 @@ public static class MemoryBench
             Console.WriteLine($"    growth a level from the 2nd to the last: resident {Slope(row, static s => s.RssMb):F2} MB, managed {Slope(row, static s => s.ManagedMb):F2} MB, "
                 + $"textures {Slope(row, static s => s.TextureMb):F2} MB");
         }
-        return appCode == 0 && emptyCode == 0 ? 0 : 1;
+        return appCode == 0 && emptyCode == 0 && apartCode == 0 ? 0 : 1;
+    }
+
+    /// <summary>Runs the App child on a copy of the played player's folder, with its embedded server or with the same server
+    /// started in this process and given to the child with --server, so that the child's figures leave the server out.</summary>
+    private static (IReadOnlyList<string> Lines, int ExitCode) RunApp(int levels, bool standaloneServer)
+    {
+        var folder = StartupBench.PlayerFolder(played: true);
+        GameServer.GameServerHost? host = null;
+        try
+        {
+            var server = "";
+            if (standaloneServer)
+            {
+                var problems = new List<string>();
+                (host, var address, var keys, _) = EmbeddedGameServer.StartAsync(folder, problems).GetAwaiter().GetResult();
+                if (host is null)
+                {
+                    Console.Error.WriteLine("the standalone server did not start: " + string.Join("; ", problems));
+                    return ([], 1);
+                }
+                Environment.SetEnvironmentVariable(GameServerConnection.ServerKeyVariable, keys.ServerKey);
+                Environment.SetEnvironmentVariable(GameServerConnection.IdentityKeyVariable, keys.IdentityKey);
+                Environment.SetEnvironmentVariable(GameServerConnection.HttpKeyVariable, keys.HttpKey);
+                server = address.ToString();
+            }
+            return ChildProcess.RunAll(Marker, TimeSpan.FromMinutes(30), ChildMode, "app", folder, levels.ToString(CultureInfo.InvariantCulture), server);
+        }
+        finally
+        {
+            host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The same samples with the embedded server and with the server in another process: the difference is the server's share.</summary>
+    private static void PrintServerShare(List<Sample> embedded, List<Sample> apart, int levels)
+    {
+        Console.WriteLine($"  the embedded server's share (the same run with --server URL, {levels} levels; resident with it -> without it):");
+        foreach (var with in embedded.Where(s => s.Label is "menu" or "pages" or "room" || s.Label == $"end{levels}"))
+        {
+            var without = apart.FirstOrDefault(s => s.Label == with.Label);
+            Console.WriteLine(without is null
+                ? $"    {with.Label}: {with.RssMb:F0} MB -> not reached"
+                : $"    {with.Label}: {with.RssMb:F0} -> {without.RssMb:F0} MB, the server {with.RssMb - without.RssMb:F0} MB (managed {with.ManagedMb:F0} -> {without.ManagedMb:F0} MB)");
+        }
     }
 
     /// <summary>One child: "empty" shows an empty window of the App's size for a while; "app" runs the App on a data folder
     /// for a number of levels.</summary>
-    public static int RunChild(string kind, string? folder, int levels)
+    public static int RunChild(string kind, string? folder, int levels, string? server = null)
     {
         switch (kind)
         {
@@ -89,7 +132,8 @@ public static class MemoryBench
                 return 0;
             case "app" when folder is not null:
                 var watch = new LevelWatch(levels);
-                var code = AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, watch);
+                var options = new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit, ServerAddress = string.IsNullOrEmpty(server) ? null : server };
+                var code = AppMain.Run(options, watch);
                 return watch.IsDone ? code : 1;
             default:
                 Console.Error.WriteLine($"{ChildMode} takes 'empty', or 'app' and a data folder");
@@ -135,17 +179,33 @@ public static class MemoryBench
         private static string Text(double value) => value.ToString("F1", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Measures the settled menu, then lets the game bot play level after level: each level is sampled once its board
-    /// takes moves, won after <see cref="PlayFrames"/> frames of the bot's moves, and sampled again on the settled menu after it.</summary>
+    /// <summary>Measures the settled menu; visits each menu page with taps on its bottom button and measures the home page after
+    /// them; opens the dressing room from the looks page, leaves it with the back key and measures the menu after it; then lets the
+    /// game bot play level after level: each level is sampled once its board takes moves, won after <see cref="PlayFrames"/>
+    /// frames of the bot's moves, and sampled again on the settled menu after it.</summary>
     private sealed class LevelWatch(int levels) : IAppDriver
     {
+        private const int HomePage = 2;
+        private const int LooksPage = 1;
+        private static readonly int[] PageTour = [0, 1, 3, 4, HomePage];
         private readonly PointerScript _pointer = new();
         private GameBot? _bot;
+        private Stage _stage;
+        private int _page;
         private int _settled;
         private int _levels;
         private int _played;
         private int _sinceSample;
         private bool _inLevel;
+
+        private enum Stage
+        {
+            Menu,
+            Pages,
+            Room,
+            LeavingRoom,
+            Levels,
+        }
 
         public bool IsDone { get; private set; }
 
@@ -155,24 +215,93 @@ public static class MemoryBench
         {
             if (IsDone)
                 return;
-            if (_bot is not null && ++_sinceSample > StallFrames)
+            if (++_sinceSample > StallFrames)
             {
                 // A flow the bot cannot answer holds the game: what was measured so far is reported.
-                Console.Error.WriteLine($"memory bench: no level started or ended within {StallFrames} frames; stopping after {_levels} levels");
+                Console.Error.WriteLine($"memory bench: nothing measured within {StallFrames} frames at {_stage}; stopping after {_levels} levels");
                 IsDone = true;
                 return;
             }
-            if (_bot is null)
+            switch (_stage)
             {
-                if (!MenuSettled() || ++_settled < SettleFrames)
+                case Stage.Menu:
+                    // As the menu was measured before: settled, whatever opens over it.
+                    if (!MenuSettled() || ++_settled < SettleFrames)
+                        return;
+                    _settled = 0;
+                    Report(Sample.Take("menu", window));
+                    foreach (var (name, count, bytes) in window.Textures.Largest(TopTextures))
+                        Console.WriteLine($"{Marker}top {name} x{count}: {bytes / (1024.0 * 1024):F1} MB");
+                    InputSystem.Install(Runtime.Current, _pointer);
+                    _stage = Stage.Pages;
                     return;
-                Report(Sample.Take("menu", window));
-                foreach (var (name, count, bytes) in window.Textures.Largest(TopTextures))
-                    Console.WriteLine($"{Marker}top {name} x{count}: {bytes / (1024.0 * 1024):F1} MB");
-                InputSystem.Install(Runtime.Current, _pointer);
-                _bot = new GameBot(_pointer);
-                _settled = 0;
+                case Stage.Pages:
+                    VisitPages(window);
+                    return;
+                case Stage.Room:
+                    OpenRoom();
+                    return;
+                case Stage.LeavingRoom:
+                    LeaveRoom(window);
+                    return;
             }
+            PlayLevels(window);
+        }
+
+        /// <summary>Each page of the tour in turn, once the last has settled; the sample is taken back on the home page.</summary>
+        private void VisitPages(RaylibWindow window)
+        {
+            if (!Settled())
+                return;
+            if (_page == PageTour.Length)
+            {
+                Report(Sample.Take("pages", window));
+                _stage = Stage.Room;
+                return;
+            }
+            if (MainMenuInputController.Instance?.MainMenuScrollView?.BottomButtons is { } buttons && PageTour[_page] < buttons.Count)
+                _pointer.Tap(PointerScript.Centre(buttons[PageTour[_page]]));
+            _page++;
+        }
+
+        private void OpenRoom()
+        {
+            if (DressUpUIController.Instance is { IsOpen: true })
+            {
+                _settled = 0;
+                _stage = Stage.LeavingRoom;
+                return;
+            }
+            if (!Settled())
+                return;
+            if (MainMenuInputController.Instance?.MainMenuScrollView is { } pages && Named<Button>(DressUpRoomBuilder.DressUpButtonName) is not { } open)
+                _pointer.Tap(PointerScript.Centre(pages.BottomButtons[LooksPage]));
+            else if (Named<Button>(DressUpRoomBuilder.DressUpButtonName) is { } button)
+                _pointer.Tap(PointerScript.Centre(button));
+            _settled = 0;
+        }
+
+        /// <summary>The room settles, the back key leaves it, and the menu is sampled once it has settled again.</summary>
+        private void LeaveRoom(RaylibWindow window)
+        {
+            if (DressUpUIController.Instance is { IsOpen: true })
+            {
+                if (++_settled == SettleFrames && _pointer.IsIdle)
+                {
+                    _pointer.Back();
+                    _settled = 0;
+                }
+                return;
+            }
+            if (!Settled())
+                return;
+            Report(Sample.Take("room", window));
+            _bot = new GameBot(_pointer);
+            _stage = Stage.Levels;
+        }
+
+        private void PlayLevels(RaylibWindow window)
+        {
             if (!_inLevel && GameModeMatch3.Instance is not null && _pointer.IsIdle && LevelBot.CanMove())
             {
                 _inLevel = true;
@@ -183,6 +312,7 @@ public static class MemoryBench
                 mode.EndGame(forceWin: true);
             else if (GameModeMatch3.Instance is null && MenuSettled() && TopDialog() is null && _pointer.IsIdle)
             {
+                // The bot waits while the menu settles, so that it does not start the next level before the sample.
                 if (++_settled < SettleFrames)
                     return;
                 _settled = 0;
@@ -197,7 +327,24 @@ public static class MemoryBench
                     play.LoadNextScene();
                 return;
             }
-            _bot.BeforeFrame();
+            _bot!.BeforeFrame();
+        }
+
+        /// <summary>The menu has settled, with no dialog over it, for <see cref="SettleFrames"/> frames in a row.</summary>
+        private bool Settled()
+        {
+            if (!MenuSettled() || TopDialog() is not null || !_pointer.IsIdle)
+            {
+                _settled = 0;
+                // An event's dialog that opens over the menu pages is closed with the back key; the bot answers those after levels.
+                if (_stage != Stage.Levels && TopDialog() is not null && _pointer.IsIdle)
+                    _pointer.Back();
+                return false;
+            }
+            if (++_settled < SettleFrames)
+                return false;
+            _settled = 0;
+            return true;
         }
 
         private static BasePopupDialogController? TopDialog() =>
@@ -205,6 +352,10 @@ public static class MemoryBench
 
         private static MainMenuScene? Menu() =>
             Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);
+
+        private static T? Named<T>(string name) where T : Component =>
+            Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true))
+                .FirstOrDefault(c => c.GameObject.Name == name && c.GameObject.ActiveInHierarchy);
 
         private void Report(Sample sample)
         {

@@ -24,8 +24,8 @@ if (args is [MemoryBench.Mode, .. var memoryLevels])
     return MemoryBench.Run(memoryLevels is [var count] ? int.Parse(count, System.Globalization.CultureInfo.InvariantCulture) : MemoryBench.DefaultLevels);
 if (args is [MemoryBench.ChildMode, "empty"])
     return MemoryBench.RunChild("empty", folder: null, levels: 0);
-if (args is [MemoryBench.ChildMode, var memoryKind, var memoryFolder, var childLevels])
-    return MemoryBench.RunChild(memoryKind, memoryFolder, int.Parse(childLevels, System.Globalization.CultureInfo.InvariantCulture));
+if (args is [MemoryBench.ChildMode, var memoryKind, var memoryFolder, var childLevels, var memoryServer])
+    return MemoryBench.RunChild(memoryKind, memoryFolder, int.Parse(childLevels, System.Globalization.CultureInfo.InvariantCulture), memoryServer);
 if (args is [FirstFrameBench.Mode])
     return FirstFrameBench.Run();
 if (args is [FirstFrameBench.ChildMode, var kind])

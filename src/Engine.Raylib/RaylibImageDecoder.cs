@@ -10,4 +10,10 @@ internal sealed class RaylibImageDecoder : IImageDecoder
         var image = RaylibResources.DecodeWithMipmaps(name, png);
         return new DecodedImage(name, image.Width, image.Height, image, RaylibResources.FreeImage);
     }
+
+    public DecodedImage DecodeDrawnArea(string name, byte[] png)
+    {
+        var (image, kept, whole) = RaylibResources.DecodeDrawnAreaWithMipmaps(name, png);
+        return new DecodedImage(name, image.Width, image.Height, image, RaylibResources.FreeImage) { Kept = kept, WholeSize = whole };
+    }
 }

@@ -53,6 +53,20 @@ internal static class RaylibResources
         return image;
     }
 
+    /// <summary>Decodes, crops to the drawn area (before the mipmap levels are built, so that they are those of the crop) and
+    /// builds the mipmap levels; answers where the crop lies in the whole image.</summary>
+    public static (Image Image, System.Drawing.Rectangle Kept, System.Drawing.Size Whole) DecodeDrawnAreaWithMipmaps(string name, byte[] png)
+    {
+        var image = Decode(name, png);
+        var whole = new System.Drawing.Size(image.Width, image.Height);
+        var border = RaylibApi.GetImageAlphaBorder(image, 0f);
+        var kept = DrawnArea.Around(new System.Drawing.Rectangle((int)border.X, (int)border.Y, (int)border.Width, (int)border.Height), image.Width, image.Height);
+        if (kept.Width < image.Width || kept.Height < image.Height)
+            RaylibApi.ImageCrop(ref image, new Rectangle(kept.X, kept.Y, kept.Width, kept.Height));
+        RaylibApi.ImageMipmaps(ref image);
+        return (image, kept, whole);
+    }
+
     public static void FreeImage(object image) => RaylibApi.UnloadImage((Image)image);
 
     private static Texture Upload(string name, Image image)

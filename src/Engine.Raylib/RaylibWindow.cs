@@ -179,6 +179,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
     {
+        texture.MarkDrawn();
         if (texture.BackendHandle is not Texture2D handle)
             return;
         if (texture.IsRenderTarget)
@@ -254,6 +255,10 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     /// <summary>Decodes PNG files into Raylib images; the window need not be open yet.</summary>
     public static IImageDecoder ImageDecoder { get; } = new RaylibImageDecoder();
+
+    public DecodedImage Decode(string name, byte[] png) => ImageDecoder.Decode(name, png);
+
+    public DecodedImage DecodeDrawnArea(string name, byte[] png) => ImageDecoder.DecodeDrawnArea(name, png);
 
     public Texture LoadTexture(string name, byte[] png) => RaylibResources.LoadTexture(name, png);
 

@@ -9,13 +9,14 @@ namespace Engine.Assets;
 
 /// <summary>Loads assets by address from the catalogue, synchronously or over frames, counts the handles of each
 /// and unloads an asset when its last handle is released. A failed address fails again at once, without a new log line.
-/// Types: string (text), byte[], Sprite, Texture, SoundData, FontFace, and any other class as JSON data.</summary>
+/// Types: string (text), byte[], Sprite, <see cref="CroppedSprite"/>, Texture, SoundData, FontFace, and any other class as JSON data.</summary>
 public sealed class AssetSystem
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<(string, Type), Loaded> _loaded = [];
     private readonly Dictionary<(string, Type), string> _failures = [];
-    private readonly Dictionary<string, (Texture Texture, int Count)> _textures = new(StringComparer.Ordinal);
+    // By file path (with the drawn-area mark for a cropped load): the texture, its loads, its file and where it lies in the file's image.
+    private readonly Dictionary<string, SharedTexture> _textures = new(StringComparer.Ordinal);
     private (string Path, Color[] Pixels, int Width)? _lastPixels;
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private Sprite? _placeholder;
@@ -26,9 +27,14 @@ public sealed class AssetSystem
     {
         this._runtime = runtime;
         Catalogue = catalogue;
+        Residency = runtime.GetOrAddSystem(static r => new TextureResidency(r));
+        runtime.Scenes.ActiveSceneChanged += (_, _) => Residency.ScreenLeft();
     }
 
     public AssetCatalogue Catalogue { get; }
+
+    /// <summary>Lets go of the pixels of textures that the screens left behind, and reads them again when they are drawn.</summary>
+    public TextureResidency Residency { get; }
     public RemoteContent? Remote { get; set; }
 
     /// <summary>The magenta square shown where a sprite could not be loaded.</summary>
@@ -67,7 +73,7 @@ public sealed class AssetSystem
     public AssetHandle<T> LoadAsync<T>(string address) where T : class
     {
         var handle = new AssetHandle<T>(address, this);
-        if (!TryCompleteAtOnce(handle))
+        if (HoldsEvictedTexture<T>(address) || !TryCompleteAtOnce(handle))
             _runtime.StartRoutine(LoadOverFrames(handle));
         return handle;
     }
@@ -172,7 +178,8 @@ public sealed class AssetSystem
                 yield break;
             }
         }
-        if (TryCompleteAtOnce(handle))
+        // Pixels let go of are decoded again on a pool thread, as on the first load.
+        if (!HoldsEvictedTexture<T>(handle.Address) && TryCompleteAtOnce(handle))
             yield break;
         if (DecodeAhead<T>(handle.Address) is { } decoding)
         {
@@ -187,15 +194,26 @@ public sealed class AssetSystem
             LoadNow(handle);
     }
 
-    /// <summary>For a texture not loaded yet, its file's decoding on a pool thread, so that the load over frames only uploads it.</summary>
+    /// <summary>For a texture not loaded yet or without its pixels, its file's decoding on a pool thread, so that the load over frames only uploads it.</summary>
     private Task? DecodeAhead<T>(string address)
     {
-        if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(Texture)) || _runtime.TexturePreload is not { } preload
+        if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(Texture) && typeof(T) != typeof(CroppedSprite)) || _runtime.TexturePreload is not { } preload
             || !Catalogue.TryGet(address, out var entry) || !IsAvailable(entry))
             return null;
         var path = FilePath(entry);
-        return _textures.ContainsKey(path) ? null : preload.DecodeAhead(entry.File, path);
+        var cropped = typeof(T) == typeof(CroppedSprite) && CroppedSprite.CanCut(entry.Sprite);
+        return _textures.TryGetValue(TexturePreload.Key(path, cropped), out var shared) && !shared.Texture.IsEvicted ? null : preload.DecodeAhead(entry.File, path, cropped);
     }
+
+    /// <summary>Whether the address is loaded as a sprite or texture whose pixels were let go of.</summary>
+    private bool HoldsEvictedTexture<T>(string address) =>
+        _loaded.TryGetValue((address, typeof(T)), out var entry) && entry.Value switch
+        {
+            Sprite sprite => sprite.Texture.IsEvicted,
+            CroppedSprite cropped => cropped.Sprite.Texture.IsEvicted,
+            Texture texture => texture.IsEvicted,
+            _ => false,
+        };
 
     private IEnumerator LoadRemoteCatalogueOverFrames(AssetHandle<string> handle)
     {
@@ -259,6 +277,18 @@ public sealed class AssetSystem
         if (!_loaded.TryGetValue(key, out var entry))
             return false;
         entry.Count++;
+        switch (entry.Value)
+        {
+            case Sprite sprite:
+                Residency.Use(sprite.Texture);
+                break;
+            case CroppedSprite cropped:
+                Residency.Use(cropped.Sprite.Texture);
+                break;
+            case Texture texture:
+                Residency.Use(texture);
+                break;
+        }
         handle.Succeed((T)entry.Value);
         return true;
     }
@@ -290,13 +320,21 @@ public sealed class AssetSystem
         Action? unload = null;
         if (typeof(T) == typeof(Sprite))
         {
-            var texture = AcquireTexture(path, entry.File);
+            var texture = AcquireTexture(path, entry.File, cropped: false).Texture;
             value = MakeSprite(name, texture, entry.Sprite);
             unload = () => ReleaseTexture(path);
         }
+        else if (typeof(T) == typeof(CroppedSprite))
+        {
+            var cut = CroppedSprite.CanCut(entry.Sprite);
+            var key = TexturePreload.Key(path, cut);
+            var shared = AcquireTexture(path, entry.File, cut);
+            value = new CroppedSprite(CroppedSprite.Cut(name, shared.Texture, shared.Kept, shared.WholeSize, entry.Sprite));
+            unload = () => ReleaseTexture(key);
+        }
         else if (typeof(T) == typeof(Texture))
         {
-            value = AcquireTexture(path, entry.File);
+            value = AcquireTexture(path, entry.File, cropped: false).Texture;
             unload = () => ReleaseTexture(path);
         }
         else if (typeof(T) == typeof(string))
@@ -328,8 +366,9 @@ public sealed class AssetSystem
     /// this asset system did not load or a file it cannot read. Only the last file read is kept, for the next sprite cut from it.</summary>
     public Color[]? ReadPixels(Sprite sprite)
     {
-        var path = _textures.FirstOrDefault(t => ReferenceEquals(t.Value.Texture, sprite.Texture)).Key;
-        if (path is null)
+        var shared = _textures.Values.FirstOrDefault(t => ReferenceEquals(t.Texture, sprite.Texture));
+        var path = shared?.File;
+        if (shared is null || path is null)
         {
             Log.Error("[Assets] No file holds the pixels of sprite " + sprite.Name);
             return null;
@@ -348,7 +387,7 @@ public sealed class AssetSystem
             }
             _lastPixels = image;
         }
-        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var (x0, y0) = ((int)sprite.Rect.X + shared.Kept.X, (int)sprite.Rect.Y + shared.Kept.Y);
         var (w, h) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
         var cut = new Color[w * h];
         for (var y = 0; y < h; y++)
@@ -356,36 +395,52 @@ public sealed class AssetSystem
         return cut;
     }
 
-    private Texture AcquireTexture(string path, string file)
+    private SharedTexture AcquireTexture(string path, string file, bool cropped)
     {
-        if (_textures.TryGetValue(path, out var shared))
+        var key = TexturePreload.Key(path, cropped);
+        if (_textures.TryGetValue(key, out var shared))
         {
-            _textures[path] = (shared.Texture, shared.Count + 1);
-            // A load over frames may have decoded the file again meanwhile.
-            _runtime.TexturePreload?.Drop(path);
-            return shared.Texture;
+            shared.Count++;
+            if (shared.Texture.IsEvicted)
+                Residency.Use(shared.Texture);
+            else
+                // A load over frames may have decoded the file again meanwhile.
+                _runtime.TexturePreload?.Drop(key);
+            return shared;
         }
-        var device = _runtime.Renderer.Device;
-        var texture = _runtime.TexturePreload?.Take(path) is { } decoded
-            ? device.LoadTexture(decoded)
-            : device.LoadTexture(file, File.ReadAllBytes(path));
-        _textures[path] = (texture, 1);
-        return texture;
+        var (texture, kept, whole) = Upload(path, file, cropped);
+        _textures[key] = shared = new SharedTexture(texture, path, kept, whole);
+        Residency.Track(texture, () => Upload(path, file, cropped).Texture);
+        return shared;
     }
 
-    private void ReleaseTexture(string path)
+    /// <summary>The file's pixels on the device (only its drawn area when <paramref name="cropped"/>), from the image decoded ahead
+    /// when there is one; answers where they lie in the file's image, and that image's size.</summary>
+    private (Texture Texture, System.Drawing.Rectangle Kept, System.Drawing.Size Whole) Upload(string path, string file, bool cropped)
     {
-        if (!_textures.TryGetValue(path, out var shared))
-            return;
-        if (shared.Count > 1)
+        var device = _runtime.Renderer.Device;
+        var decoded = _runtime.TexturePreload?.Take(TexturePreload.Key(path, cropped));
+        if (decoded is null && !cropped)
         {
-            _textures[path] = (shared.Texture, shared.Count - 1);
-            return;
+            var texture = device.LoadTexture(file, File.ReadAllBytes(path));
+            return (texture, new System.Drawing.Rectangle(0, 0, texture.Width, texture.Height), new System.Drawing.Size(texture.Width, texture.Height));
         }
-        _textures.Remove(path);
-        if (_lastPixels?.Path == path)
+        decoded ??= device.DecodeDrawnArea(file, File.ReadAllBytes(path));
+        var (kept, whole) = (decoded.Kept, decoded.WholeSize);
+        return (device.LoadTexture(decoded), kept, whole);
+    }
+
+    private void ReleaseTexture(string key)
+    {
+        if (!_textures.TryGetValue(key, out var shared))
+            return;
+        if (--shared.Count > 0)
+            return;
+        _textures.Remove(key);
+        if (_lastPixels?.Path == shared.File)
             _lastPixels = null;
-        _runtime.Renderer.Device.ReleaseTexture(shared.Texture);
+        if (Residency.Forget(shared.Texture))
+            _runtime.Renderer.Device.ReleaseTexture(shared.Texture);
     }
 
     private bool IsAvailable(AssetEntry entry) => !entry.IsRemote || Remote?.IsCached(entry) == true;
@@ -413,6 +468,15 @@ public sealed class AssetSystem
         var pixels = Enumerable.Repeat(Color.Magenta, side * side).ToArray();
         var texture = _runtime.Renderer.Device.CreateTexture("placeholder", side, side, pixels);
         return Sprite.WholeTexture(texture, side);
+    }
+
+    private sealed class SharedTexture(Texture texture, string file, System.Drawing.Rectangle kept, System.Drawing.Size wholeSize)
+    {
+        public Texture Texture { get; } = texture;
+        public string File { get; } = file;
+        public System.Drawing.Rectangle Kept { get; } = kept;
+        public System.Drawing.Size WholeSize { get; } = wholeSize;
+        public int Count { get; set; } = 1;
     }
 
     private sealed class Loaded(object value, Action? unload)

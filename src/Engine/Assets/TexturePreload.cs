@@ -26,23 +26,28 @@ public sealed class TexturePreload : IDisposable
         new(catalogue.ContinueWith(scanned => DecodeAll(contentRoot, scanned.Result, decoder, addresses),
             CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default), decoder);
 
-    /// <summary>Starts decoding the file at <paramref name="path"/> on a pool thread, unless it is decoding or decoded and not yet
-    /// taken; the task ends when <see cref="Take"/> no longer waits for it. A completed task when nothing can be decoded ahead.</summary>
-    public Task DecodeAhead(string file, string path)
+    /// <summary>Starts decoding the file at <paramref name="path"/> on a pool thread (only its drawn area when
+    /// <paramref name="drawnArea"/>), unless it is decoding or decoded and not yet taken; the task ends when <see cref="Take"/> no
+    /// longer waits for it. A completed task when nothing can be decoded ahead.</summary>
+    public Task DecodeAhead(string file, string path, bool drawnArea = false)
     {
         if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
             return Task.CompletedTask;
         var decodes = _decoding.Result;
+        var key = Key(path, drawnArea);
         lock (decodes)
         {
-            if (!decodes.TryGetValue(path, out var decode))
-                decodes.Add(path, decode = Task.Run(() => DecodeOrLeave(_decoder, file, path)));
+            if (!decodes.TryGetValue(key, out var decode))
+                decodes.Add(key, decode = Task.Run(() => DecodeOrLeave(_decoder, file, path, drawnArea)));
             return decode;
         }
     }
 
-    /// <summary>The decoded image of the file at <paramref name="path"/>, handed over once; null when it was not asked for, could
-    /// not be decoded or is not done within <see cref="WaitBound"/>.</summary>
+    /// <summary>Where the decoding of a file's drawn area is kept: apart from that of the whole file.</summary>
+    public static string Key(string path, bool drawnArea) => drawnArea ? path + "#drawn" : path;
+
+    /// <summary>The decoded image under <paramref name="path"/> (a <see cref="Key"/>), handed over once; null when it was not asked
+    /// for, could not be decoded or is not done within <see cref="WaitBound"/>.</summary>
     public DecodedImage? Take(string path)
     {
         if (!_decoding.Wait(WaitBound) || _decoding.Status != TaskStatus.RanToCompletion)
@@ -98,11 +103,12 @@ public sealed class TexturePreload : IDisposable
         return decodes;
     }
 
-    private static DecodedImage? DecodeOrLeave(IImageDecoder decoder, string file, string path)
+    private static DecodedImage? DecodeOrLeave(IImageDecoder decoder, string file, string path, bool drawnArea = false)
     {
         try
         {
-            return decoder.Decode(file, File.ReadAllBytes(path));
+            var png = File.ReadAllBytes(path);
+            return drawnArea ? decoder.DecodeDrawnArea(file, png) : decoder.Decode(file, png);
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -10,6 +10,12 @@ public sealed class DecodedImage(string name, int width, int height, object? bac
     public int Width { get; } = width;
     public int Height { get; } = height;
 
+    /// <summary>Where these pixels lie in the file's whole image: all of it unless it was decoded cropped.</summary>
+    public System.Drawing.Rectangle Kept { get; init; } = new(0, 0, width, height);
+
+    /// <summary>The size of the file's whole image.</summary>
+    public System.Drawing.Size WholeSize { get; init; } = new(width, height);
+
     /// <summary>The backend's own decoded pixels, handed over once; null after that or for a headless image.</summary>
     internal object? TakeBackendImage() => Interlocked.Exchange(ref _backendImage, null);
 

@@ -12,6 +12,7 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     private DrawCallList _current = new();
     private DrawCallList _lastFrame = new();
     private RenderTexture? _target;
+    private readonly Dictionary<string, int> _live = new(StringComparer.Ordinal);
 
     public int ScreenWidth { get; set; } = width;
     public int ScreenHeight { get; set; } = height;
@@ -23,6 +24,9 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public Color LastClearColor { get; private set; }
     public int FramesRendered { get; private set; }
     public int LiveTextures { get; private set; }
+
+    /// <summary>Whether a texture of this name holds pixels on the device now.</summary>
+    public bool HoldsTexture(string name) => _live.GetValueOrDefault(name) > 0;
     public List<string> Screenshots { get; } = [];
 
     public void BeginFrame(Color clear)
@@ -34,13 +38,17 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
 
     public void FillRectangle(RectangleF rectangle, Color color) => Record(new DrawCall("rect", rectangle, color));
 
-    public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint) =>
+    public void DrawTexture(Texture texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    {
+        texture.MarkDrawn();
         _current.Append() = new DrawCall("texture", destination, tint, Texture: texture.Name, Clip: _clips.Current)
         {
             Source = source,
             Rotation = rotationDegrees,
             Target = _target?.Name,
+            MissingPixels = !texture.IsResident,
         };
+    }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, 0, color);
 
@@ -73,8 +81,7 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
     public Texture LoadTexture(string name, byte[] png)
     {
         var (w, h) = PngFile.ReadSize(png);
-        LiveTextures++;
-        return new Texture(name, w, h);
+        return Made(new Texture(name, w, h));
     }
 
     public DecodedImage Decode(string name, byte[] png)
@@ -83,17 +90,17 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
         return new DecodedImage(name, w, h, null, null);
     }
 
-    public Texture LoadTexture(DecodedImage image)
+    /// <summary>Reads the pixels to find the drawn area, so that a cropped texture has the size it has in the window.</summary>
+    public DecodedImage DecodeDrawnArea(string name, byte[] png)
     {
-        LiveTextures++;
-        return new Texture(image.Name, image.Width, image.Height);
+        var pixels = PngFile.Decode(png, out var width, out var height);
+        var kept = DrawnArea.Around(DrawnArea.Visible(pixels, width, height), width, height);
+        return new DecodedImage(name, kept.Width, kept.Height, null, null) { Kept = kept, WholeSize = new System.Drawing.Size(width, height) };
     }
 
-    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)
-    {
-        LiveTextures++;
-        return new Texture(name, width, height);
-    }
+    public Texture LoadTexture(DecodedImage image) => Made(new Texture(image.Name, image.Width, image.Height));
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels) => Made(new Texture(name, width, height));
 
     public void ReleaseTexture(Texture texture)
     {
@@ -101,6 +108,15 @@ public sealed class HeadlessRenderBackend(int width = 540, int height = 960) : I
             return;
         texture.IsReleased = true;
         LiveTextures--;
+        if (_live.TryGetValue(texture.Name, out var count))
+            _live[texture.Name] = count - 1;
+    }
+
+    private Texture Made(Texture texture)
+    {
+        LiveTextures++;
+        _live[texture.Name] = _live.GetValueOrDefault(texture.Name) + 1;
+        return texture;
     }
 
     public Font LoadFont(string name, byte[] ttf, int pixelSize)

@@ -1,8 +1,8 @@
 namespace Engine.Rendering;
 
 /// <summary>The resources a backend owns: textures, fonts, render textures and their pixels.
-/// Both backends implement it beside <see cref="IRenderBackend"/>.</summary>
-public interface IGraphicsDevice
+/// Both backends implement it beside <see cref="IRenderBackend"/>, with their decoder.</summary>
+public interface IGraphicsDevice : IImageDecoder
 {
     /// <summary>Decodes PNG bytes into a texture; throws <see cref="InvalidDataException"/> when they are not a readable image.</summary>
     Texture LoadTexture(string name, byte[] png);

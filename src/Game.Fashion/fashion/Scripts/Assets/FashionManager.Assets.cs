@@ -11,7 +11,7 @@ public sealed partial class FashionManager
     public const long LOCAL_ASSET_RECORDED_SIZE = 629;
     public const string SPARKLE_SPRITE_ADDRESS = FashionAvatarTemplates.ART_FOLDER + "sparkle";
 
-    private readonly Dictionary<string, AssetHandle<Sprite>> _builtInSprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetHandle<CroppedSprite>> _builtInSprites = new(StringComparer.Ordinal);
     private FashionHistoricalUseDatabase? _useHistory;
 
     public FashionHistoricalUseDatabase UseHistory => _useHistory ??= FashionHistoricalUseDatabase.Initialize();
@@ -160,16 +160,16 @@ public sealed partial class FashionManager
     }
 
     /// <summary>A built-in sprite of the avatar templates, loaded once and kept while the manager lives; one still loading over
-    /// frames is loaded at once instead.</summary>
+    /// frames is loaded at once instead. The avatar's layers are large and mostly transparent: only their drawn area is kept.</summary>
     public Sprite BuiltInSprite(string address)
     {
         if (!_builtInSprites.TryGetValue(address, out var handle) || !handle.IsDone)
         {
             if (handle is not null)
                 ReleaseWhenDone(handle);
-            _builtInSprites[address] = handle = Assets.Load<Sprite>(address);
+            _builtInSprites[address] = handle = Assets.Load<CroppedSprite>(address);
         }
-        return handle.Result ?? Assets.PlaceholderSprite;
+        return handle.Result?.Sprite ?? Assets.PlaceholderSprite;
     }
 
     /// <summary>Loads the built-in sprites a body for <paramref name="body"/> shows over frames, their files decoded off the main
@@ -180,7 +180,7 @@ public sealed partial class FashionManager
         foreach (var address in FashionAvatarTemplates.SpritesShownBy(body))
         {
             if (!_builtInSprites.TryGetValue(address, out var handle))
-                _builtInSprites[address] = handle = Assets.LoadAsync<Sprite>(address);
+                _builtInSprites[address] = handle = Assets.LoadAsync<CroppedSprite>(address);
             if (!handle.IsDone)
                 loads.Add(handle.Task);
         }
@@ -216,5 +216,5 @@ public sealed partial class FashionManager
     }
 
     /// <summary>A load still under way is released when it ends, so that what it loads is not kept.</summary>
-    private static void ReleaseWhenDone(AssetHandle<Sprite> handle) => handle.Completed += static done => done.Release();
+    private static void ReleaseWhenDone(AssetHandle<CroppedSprite> handle) => handle.Completed += static done => done.Release();
 }

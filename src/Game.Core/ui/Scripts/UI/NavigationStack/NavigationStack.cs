@@ -15,7 +15,12 @@ public class NavigationStack : Component
 
     public void OnNavigated(NavigationNode node) => _stack.Add(node);
 
-    public void OnUndone(NavigationNode node) => _stack.Remove(node);
+    /// <summary>A dialog closed: the textures only it drew are let go of once the screen under it has settled.</summary>
+    public void OnUndone(NavigationNode node)
+    {
+        if (_stack.Remove(node))
+            Runtime.GetSystem<Engine.Assets.TextureResidency>()?.ScreenLeft();
+    }
 
     public NavigationNode? Peek() => _stack.Count == 0 ? null : _stack[^1];
 }

@@ -67,11 +67,15 @@ public partial class HorizontalPageSwipingScrollRect
     public bool IsFirstTouch(int touchID) => touchID == SINGLE_TOUCH_POINTER_ID;
 
     /// <summary>Hides every page and shows the current one.</summary>
+    /// <summary>Shows only the current page; the textures of the page left are let go of once this one has settled.</summary>
     public void RenderTargetPage()
     {
         foreach (var page in Pages)
             page.HidePage();
         CurrentPage?.ShowPage();
+        if (_shownPage != _currentPage)
+            Runtime.GetSystem<Engine.Assets.TextureResidency>()?.ScreenLeft();
+        _shownPage = _currentPage;
     }
 
     public void OnPageChangeFocus()

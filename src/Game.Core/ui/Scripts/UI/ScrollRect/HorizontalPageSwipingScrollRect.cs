@@ -28,6 +28,7 @@ public partial class HorizontalPageSwipingScrollRect : ScrollRect
     private int _rightmostPage = 4;
     private int _previousPage = 2;
     private int _currentPage = 2;
+    private int _shownPage = -1;
     private bool _swipeWasHorizontal;
     private float _laidOutPageWidth;
 
