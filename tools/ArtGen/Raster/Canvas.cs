@@ -218,6 +218,20 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>A copy of the same size that keeps the rows from <paramref name="top"/> up to (not including) <paramref name="bottom"/>
+    /// and is clear elsewhere.</summary>
+    public Canvas Rows(int top, int bottom)
+    {
+        var rows = new Canvas(Width, Height);
+        var (from, to) = (Math.Clamp(top, 0, Height), Math.Clamp(bottom, 0, Height));
+        if (to > from)
+        {
+            Array.Copy(_pixels, from * Width * 4, rows._pixels, from * Width * 4, (to - from) * Width * 4);
+        }
+
+        return rows;
+    }
+
     /// <summary>A copy of the given pixel box; parts outside the canvas come out clear.</summary>
     public Canvas Crop(int x, int y, int width, int height)
     {

@@ -25,7 +25,7 @@ public sealed class AvatarEditUIIconsScriptableObject
         var assets = GameAssets.For(runtime);
         var icons = new AvatarEditUIIconsScriptableObject();
         foreach (var size in Enum.GetValues<FashionAvatarSize>())
-            icons._body[size] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.BodySpriteAddress(size, FashionAvatarTemplates.SkinNames[1]), out _));
+            icons._body[size] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.BodyIconAddress(size), out _));
         foreach (var hair in Enum.GetValues<FashionAvatarHair>())
             icons._hair[hair] = new SpriteAndColor(assets.LoadSprite(FashionAvatarTemplates.HairSpriteAddress(hair), out _), UiParts.Ink);
         foreach (var torso in Enum.GetValues<FashionAvatarTorso>())

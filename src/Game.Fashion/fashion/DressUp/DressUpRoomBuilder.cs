@@ -103,13 +103,13 @@ public static class DressUpRoomBuilder
         var viewport = UiParts.Rect("OutfitViewport", content, -40, 214, 226, 296);
         viewport.GameObject.AddComponent<RectMask>();
         var glow = UiParts.Rect("OutfitSparkle", viewport, 0, 0, 230, 230);
-        var shine = UiParts.Art(glow, "art/fashion/sparkle", ImageType.Simple);
-        (shine.PreserveAspect, shine.RaycastTarget, shine.Color) = (true, false, Color.White.WithAlpha(90));
+        var shine = UiParts.Art(glow, "art/fashion/outfit_sparkle", ImageType.Simple);
+        (shine.PreserveAspect, shine.RaycastTarget, shine.Color) = (true, false, Color.White.WithAlpha(210));
         var outfit = FashionOutfitDisplayImage.Add(viewport, 0, 0, 180, 300);
         room.OutfitRenderer = outfit.Image;
         room.OutfitZoomTransformer = outfit.GameObject.AddComponent<TransformerFashionPieceSlot>(SlotFramings);
         outfit.GameObject.AddComponent<Transformer_CopySource>();
-        // The glow behind the avatar follows the picture's framing, so it stays around the part in view.
+        // The sparkles behind the avatar follow the picture's framing, so they stay around the part in view.
         glow.GameObject.AddComponent<Transformer_CopyTarget>(c => c.Target = outfit.GameObject.GetComponent<RectTransform>());
         room.OutfitLoadingSpinner = UiParts.Icon(content, "art/icons/download_spinner", -40, 214, 60).GameObject;
     }

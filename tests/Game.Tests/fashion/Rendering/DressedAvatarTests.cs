@@ -29,6 +29,32 @@ public sealed class DressedAvatarTests
         Assert.DoesNotContain(view.GetFashionPieces(), p => p.Identifier.Slot is FashionPieceSlot.Top or FashionPieceSlot.Bottom);
     }
 
+    /// <summary>The leotard's top half is a layer of the body: it shows on an avatar without a top and is hidden by a top or a
+    /// dress, so it never shows under one.</summary>
+    [Theory]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "Bottom_HighWaistJeans", "Shoes_BalletFlats" }, true)]
+    [InlineData(new[] { "Top_CottonTee" }, false)]
+    [InlineData(new[] { "Top_CottonTee", "Bottom_HighWaistJeans" }, false)]
+    [InlineData(new[] { "Dress_SundressDaisy" }, false)]
+    public void The_base_top_is_drawn_only_while_no_top_or_dress_is_worn(string[] pieces, bool drawn)
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit(pieces)), "the outfit is built");
+
+        Assert.Equal(drawn, BaseTop(view).GameObject.ActiveInHierarchy);
+        Assert.Equal(FashionAvatarTemplates.BaseTopSpriteAddress(FashionAvatarSize.M), BaseTop(view).Sprite!.Name);
+        Assert.True(BaseTop(view).SortingOrder < FashionLayers.SlotOrder(FashionPieceSlot.Bottom), "the base top is drawn over clothing");
+        if (!drawn)
+            return;
+        world.Await(() => view.ApplyPiece(Piece("Top_CottonTee"), animate: false, applyDefault: true), "a top is put on");
+        Assert.False(BaseTop(view).GameObject.ActiveInHierarchy, "the base top shows under the top put on");
+    }
+
+    private static Engine.Rendering.SpriteRenderer BaseTop(FashionOutfitView view) =>
+        view.AvatarView!.Transform.Find("BaseTop")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+
     [Fact]
     public void A_new_body_replaces_the_shown_one_only_once_its_sprites_are_loaded_and_shows_them_not_the_placeholder()
     {

@@ -6,7 +6,8 @@ using static ArtGen.Painters.Avatar.Figure;
 
 namespace ArtGen.Painters.Avatar;
 
-/// <summary>The base avatar in four skin tones, in a plain leotard, with a blank face for the eyes and lips layers.</summary>
+/// <summary>The base avatar in four skin tones, in a plain leotard, with a blank face for the eyes and lips layers. The game's
+/// dressable bodies are bare above the waist, where the leotard's top half is a layer of its own that clothing hides.</summary>
 public sealed class AvatarBodyPainter : IPainterFamily
 {
     public const string Folder = "avatar";
@@ -21,7 +22,15 @@ public sealed class AvatarBodyPainter : IPainterFamily
         }
     }
 
-    private static Canvas Paint(Tone skin)
+    /// <summary>The body with only the leotard's half below the waist.</summary>
+    public static Canvas Bare(Tone skin) => Paint(skin, canvas => canvas.Draw(Leotard().Rows((int)WaistY, Height)));
+
+    /// <summary>The leotard's half above the waist, which over <see cref="Bare"/> gives the whole avatar.</summary>
+    public static Canvas BaseTop() => Leotard().Rows(0, (int)WaistY);
+
+    private static Canvas Paint(Tone skin) => Paint(skin, Leotard);
+
+    private static Canvas Paint(Tone skin, Action<Canvas> dress)
     {
         var canvas = WardrobeKit.NewLayer();
         canvas.Fill(new EllipseShape(new Vec2(Middle, 984), 120, 16), Palette.Shade.WithAlpha(0.22f), feather: 14f);
@@ -36,7 +45,7 @@ public sealed class AvatarBodyPainter : IPainterFamily
             Skin(canvas, Hand(left), skin);
         }
 
-        Leotard(canvas);
+        dress(canvas);
         Skin(canvas, Ears, skin);
         Skin(canvas, Head, skin);
         canvas.Fill(Pair(new EllipseShape(new Vec2(204, 262), 17, 10)), Palette.Pink.Base, 0.3f, feather: 8f);
@@ -52,6 +61,13 @@ public sealed class AvatarBodyPainter : IPainterFamily
         canvas.Fill(part, new LinearGradient(new Vec2(box.MinX, 0), new Vec2(box.MaxX, 0), new GradientStops(
             (0f, skin.Base), (0.35f, skin.Light), (0.75f, skin.Base), (1f, skin.Dark))));
         canvas.Fill(part.Crescent(-5f, -3f), skin.Dark, 0.35f, feather: 4f);
+    }
+
+    private static Canvas Leotard()
+    {
+        var layer = WardrobeKit.NewLayer();
+        Leotard(layer);
+        return layer;
     }
 
     private static void Leotard(Canvas canvas)

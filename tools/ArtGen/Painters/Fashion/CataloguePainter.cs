@@ -8,7 +8,7 @@ namespace ArtGen.Painters.Fashion;
 /// The clothing catalogue's art under the addresses the game computes: every piece of the shipped piece dictionary worn
 /// per body size ("Fashion/Items/{Slot}_{Name}_{S|M|L}", backgrounds "_Full" and "_Icon") with its wardrobe icons
 /// ("Fasion/Icons/..."), written to the content host folder that the game downloads from. The built-in "fashion" folder
-/// gets the body templates per size and skin, the base hair styles, the bare eyes with their tintable irises, the torso and hips pictures of the avatar editor and the level sparkle.
+/// gets the body templates per size and skin (bare above the waist) with the base top per size and the body-size icons, the base hair styles, the bare eyes with their tintable irises, the torso and hips pictures of the avatar editor, the level sparkle and the dressing room's scatter of sparkles.
 /// </summary>
 public static class CataloguePainter
 {
@@ -23,13 +23,17 @@ public static class CataloguePainter
     public static void Paint(string contentFolder, SpriteSet set)
     {
         var wardrobe = set.All.Where(s => s.Folder == WardrobeKit.Folder).ToDictionary(s => s.Name, StringComparer.Ordinal);
-        var avatar = set.All.Where(s => s.Folder == AvatarBodyPainter.Folder).ToDictionary(s => s.Name, StringComparer.Ordinal);
+        var baseTop = AvatarBodyPainter.BaseTop();
         foreach (var (size, widen) in BodySizeWarp.Sizes)
         {
-            foreach (var (skin, _) in Skins)
+            foreach (var (skin, tone) in Skins)
             {
-                set.Add(Folder, $"body_{size}_{skin}", BodySizeWarp.Apply(avatar[$"body_{skin}"].Image, widen), WardrobeKit.PixelsPerUnit);
+                set.Add(Folder, $"body_{size}_{skin}", BodySizeWarp.Apply(AvatarBodyPainter.Bare(tone), widen), WardrobeKit.PixelsPerUnit);
             }
+
+            var top = BodySizeWarp.Apply(baseTop, widen);
+            set.Add(Folder, $"base_top_{size}", top, WardrobeKit.PixelsPerUnit);
+            set.Add(Folder, $"body_size_{size}", SizeIcon(BodySizeWarp.Apply(AvatarBodyPainter.Bare(Palette.SkinMedium), widen), top), WardrobeKit.PixelsPerUnit);
         }
 
         foreach (var style in HairStyles)
@@ -41,7 +45,8 @@ public static class CataloguePainter
         set.Add(Folder, "eyes", eyes, WardrobeKit.PixelsPerUnit);
         set.Add(Folder, "eyes_iris", irises, WardrobeKit.PixelsPerUnit);
         Avatar.BodyShapeIconPainter.Paint(set, Folder);
-        set.Add(Folder, "sparkle", Sparkle(), WardrobeKit.PixelsPerUnit);
+        set.Add(Folder, "sparkle", SparklePainter.Level(), WardrobeKit.PixelsPerUnit);
+        set.Add(Folder, "outfit_sparkle", SparklePainter.Scatter(), WardrobeKit.PixelsPerUnit);
 
         var pieces = CataloguePiece.Read(contentFolder);
         var host = new ContentHostWriter(Path.Combine(contentFolder, ContentHostWriter.HostFolder));
@@ -70,15 +75,14 @@ public static class CataloguePainter
         Console.WriteLine($"Wrote {pieces.Count} catalogue pieces to {host.Root}");
     }
 
-    /// <summary>A four-pointed gold twinkle that upgraded pieces wear.</summary>
-    private static Canvas Sparkle()
+    /// <summary>The avatar editor's picture of a body size: the undressed body at half size.</summary>
+    private static Canvas SizeIcon(Canvas body, Canvas baseTop)
     {
-        var canvas = new Canvas(64, 64);
-        var star = new PolygonShape(Outlines.Star(new Vec2(32, 32), 28, 7, 4), 1f);
-        canvas.Fill(new CircleShape(new Vec2(32, 32), 16), Palette.Gold.Light, 0.5f, feather: 12f);
-        canvas.Fill(star.Grow(2f), Palette.Gold.Dark);
-        canvas.Fill(star, Palette.Gold.Light);
-        canvas.Fill(new CircleShape(new Vec2(29, 29), 4), Palette.White, 0.9f, feather: 2f);
-        return canvas;
+        var whole = WardrobeKit.NewLayer();
+        whole.Draw(body);
+        whole.Draw(baseTop);
+        var icon = new Canvas(whole.Width / 2, whole.Height / 2);
+        icon.Draw(whole, 0, 0, icon.Width, icon.Height);
+        return icon;
     }
 }

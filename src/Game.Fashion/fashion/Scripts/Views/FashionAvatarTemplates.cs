@@ -18,6 +18,12 @@ public static class FashionAvatarTemplates
     /// <summary>Body sprites are named by size and skin; the hair styles by the base style they are painted from.</summary>
     public static string BodySpriteAddress(FashionAvatarSize size, string skin) => $"{ART_FOLDER}body_{size}_{skin}";
 
+    /// <summary>The top half of the body's leotard, a layer over the body that a top or a dress hides.</summary>
+    public static string BaseTopSpriteAddress(FashionAvatarSize size) => $"{ART_FOLDER}base_top_{size}";
+
+    /// <summary>The avatar editor's picture of a body size, the undressed body in the medium skin.</summary>
+    public static string BodyIconAddress(FashionAvatarSize size) => $"{ART_FOLDER}body_size_{size}";
+
     public static string HairSpriteAddress(FashionAvatarHair hair) => ART_FOLDER + "hair_" + hair switch
     {
         FashionAvatarHair.AfroBuzz or FashionAvatarHair.Curly => "curly",
@@ -40,7 +46,7 @@ public static class FashionAvatarTemplates
     /// <summary>The built-in sprites a body built for <paramref name="body"/> shows, with the default pieces beside it.</summary>
     public static IEnumerable<string> SpritesShownBy(FashionAvatarData body) =>
         [EyesSprite, IrisSprite, BodySpriteAddress(body.Size, SkinNames[FashionAvatarView.SkinIndex(body.SkinTone, SkinNames.Length)]),
-         HairSpriteAddress(body.Hair), .. DefaultPieces.Select(piece => piece.Sprite)];
+         BaseTopSpriteAddress(body.Size), HairSpriteAddress(body.Hair), .. DefaultPieces.Select(piece => piece.Sprite)];
 
     public static FashionAvatarView BuildBody(FashionAvatarSize size, Func<string, Sprite> sprite, Transform parent)
     {
@@ -49,6 +55,8 @@ public static class FashionAvatarTemplates
         var view = root.AddComponent<FashionAvatarView>();
         var body = new GameObject(runtime, "Body", root.Transform).AddComponent<SpriteRenderer>(r => r.SortingOrder = FashionLayers.BODY_ORDER);
         view.BodyRenderer = body;
+        var baseTop = new GameObject(runtime, "BaseTop", root.Transform);
+        baseTop.AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite(BaseTopSpriteAddress(size)), FashionLayers.BODY_ORDER + 1));
         // Only the skin and hair the avatar wears are loaded; each painted body is a large texture.
         view.SpriteAt = sprite;
         view.SkinAddresses = [.. SkinNames.Select(skin => BodySpriteAddress(size, skin))];
@@ -62,6 +70,7 @@ public static class FashionAvatarTemplates
             view.HairOptions.Add(hair, option);
             view.HairAddresses[hair] = HairSpriteAddress(hair);
         }
+        view.DefaultViews.Add(FashionPieceSlot.Top, baseTop);
         view.DefaultViews.Add(FashionPieceSlot.Wig, hairRoot);
         view.DefaultViews.Add(FashionPieceSlot.Eyes, BuildEyes(view, sprite, root));
         return view;

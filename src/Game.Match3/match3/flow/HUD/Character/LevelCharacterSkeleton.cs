@@ -15,7 +15,7 @@ public static class LevelCharacterSkeleton
     public const string LowMoves = "LowMoves";
 
     private const float Beat = 1.2f;
-    private static readonly string[] Figure = ["Body", "Hair"];
+    private static readonly string[] Figure = ["Body", "BaseTop", "Hair"];
 
     public static SkeletonData Build(Runtime runtime)
     {
@@ -23,10 +23,11 @@ public static class LevelCharacterSkeleton
         Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", "LevelCharacter") ? assets.LoadSprite(address, out _) : null;
         var data = new SkeletonData();
         data.Parts.Add(new SkeletonPart("Body", Load("art/fashion/body_M_light"), Vector2.Zero, 0, 0.11f, 0));
-        data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_ponytail"), Vector2.Zero, 0, 0.11f, 1));
-        data.Parts.Add(new SkeletonPart("Star", Load("art/icons/star"), new Vector2(30, 50), 0, 0.5f, 2));
-        data.Parts.Add(new SkeletonPart("Cross", Load("art/icons/cross"), new Vector2(30, 50), 0, 0.45f, 2));
-        data.Parts.Add(new SkeletonPart("Alarm", Load("art/icons/booster_extra_moves"), new Vector2(30, 50), 0, 0.45f, 2));
+        data.Parts.Add(new SkeletonPart("BaseTop", Load("art/fashion/base_top_M"), Vector2.Zero, 0, 0.11f, 1));
+        data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_ponytail"), Vector2.Zero, 0, 0.11f, 2));
+        data.Parts.Add(new SkeletonPart("Star", Load("art/icons/star"), new Vector2(30, 50), 0, 0.5f, 3));
+        data.Parts.Add(new SkeletonPart("Cross", Load("art/icons/cross"), new Vector2(30, 50), 0, 0.45f, 3));
+        data.Parts.Add(new SkeletonPart("Alarm", Load("art/icons/booster_extra_moves"), new Vector2(30, 50), 0, 0.45f, 3));
         Add(data, Clip(Idle, Beat, sway: -3));
         Add(data, Clip(Show, 0.5f, sway: 0, grow: AnimationCurve.Linear(0, 0, 0.5f, 1)));
         Add(data, Clip(Hide, 0.4f, sway: 0, grow: AnimationCurve.Linear(0, 1, 0.4f, 0)));
