@@ -149,7 +149,7 @@ public sealed class SettingsAndProfileTests
         var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
         Assert.Equal((store.Match3LevelsCompleted + 1).ToString("N0"), profile.CurrLevelValueText!.Text);
         var tiles = profile.GameObject.GetComponentsInChildren<ProfileStatComponent>().ToList();
-        Assert.Equal(["Levels won", "Win streak", "Crowns", "First-try wins", "Cash spent", "Events done"], tiles.Select(static t => t.StatNameText!.Text));
+        Assert.Equal(["Levels won", "Best streak", "Crowns", "First-try wins", "Cash spent", "Events done"], tiles.Select(static t => t.StatNameText!.Text));
         Assert.Equal(
             [store.Match3LevelsCompleted.ToString("N0"), store.GetTotalWinStreak().ToString("N0"), store.GetExperience().ToString("N0"), "0", "0", "0"],
             tiles.Select(static t => t.StatValueText!.Text));

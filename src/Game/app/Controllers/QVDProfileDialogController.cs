@@ -12,7 +12,7 @@ public sealed class QVDProfileDialogController : ProfileDialogController
     public static readonly IReadOnlyList<ProfileStat> ShownStats =
     [
         new(ProfileStatType.LEVELS_WON, "Levels won", "art/icons/star"),
-        new(ProfileStatType.BEST_WIN_STREAK, "Win streak", "art/icons/boost_disco"),
+        new(ProfileStatType.BEST_WIN_STREAK, "Best streak", "art/icons/boost_disco"),
         new(ProfileStatType.EXPERIENCE, "Crowns", "art/icons/crown"),
         new(ProfileStatType.FIRST_TRY_WINS, "First-try wins", "art/icons/check"),
         new(ProfileStatType.CURRENCY_2_SPENT, "Cash spent", "art/icons/cash"),

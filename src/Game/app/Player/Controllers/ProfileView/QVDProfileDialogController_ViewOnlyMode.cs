@@ -15,7 +15,7 @@ public sealed class QVDProfileDialogController_ViewOnlyMode : ProfileDialogContr
     public static readonly IReadOnlyList<ProfileStat> ShownStats =
     [
         new(ProfileStatType.LEVELS_WON, "Levels won", "art/icons/star"),
-        new(ProfileStatType.BEST_WIN_STREAK, "Win streak", "art/icons/boost_disco"),
+        new(ProfileStatType.BEST_WIN_STREAK, "Best streak", "art/icons/boost_disco"),
         new(ProfileStatType.EVENTS_COMPLETED, "Challenges", "art/icons/check"),
     ];
 
