@@ -1,5 +1,6 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Common.NarrativeKit;
 using Common.TutorialKit;
 using Events2;
 
@@ -38,5 +39,39 @@ public sealed class SeasonCollectionTutorialTests() : DataFolderTest("cc-season-
         game.StepUntil(() => game.Find<SeasonCollection2Dialog>() is not { IsDialogShowing: true }, "the season collection closes");
         game.Step(60);
         Assert.False(manager.IsTutorialRunning, "the season's tutorial ran again: " + manager.GetCurrTutorialName());
+    }
+
+    /// <summary>The first win's story and this tutorial take turns on the home page, never covering it at once.</summary>
+    [Fact]
+    public async Task Tokens_won_while_the_first_wins_story_plays_bring_the_season_tutorial_only_after_the_story_ends()
+    {
+        SeasonCollectionSchedule.Write(data, DateTime.UtcNow);
+        await using var game = await HeadlessGame.StartAsync(data);
+        game.Game.FrameBudget = 6000;
+        SeasonScreensVisit.IntoTheSeason(game);
+        var tutorials = TutorialManager.Instance!;
+        tutorials.SetAllTutorialsCompleted(string.Join(',', tutorials.GetAllTutorialsCompleted().Split(',').Where(static n => n != Name)));
+        game.StepUntil(() => !PopupManager.Instance!.IsPopupOpen && !tutorials.IsTutorialRunning, "the home page settles");
+
+        var narratives = NarrativeManager.Instance!;
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Assert.True(narratives.Load(ChallengeNarrativeTrigger.StartNarrativeName, null, null), "the first win's story does not load");
+            new TokenReward { Quantity = 5 }.Purchase("test", "", "", 0, "", "");
+        });
+        game.StepUntil(() => narratives.ActiveNarrative?.SkipButton is { GameObject.ActiveInHierarchy: true }, "the story plays");
+        var overlaps = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            if (tutorials.IsTutorialRunning)
+                overlaps++;
+        }
+        Assert.True(overlaps == 0, tutorials.GetCurrTutorialName() + " ran over the story for " + overlaps + " frames");
+
+        game.Tap(narratives.ActiveNarrative!.SkipButton!);
+        game.StepUntil(() => tutorials is { IsTutorialRunning: true, CurrentStage.Popups: [{ GameObject.ActiveSelf: true }] }
+            && tutorials.GetCurrTutorialName() == Name, "the season's tutorial follows the story");
+        Assert.False(narratives.IsRunning, "the story still runs under the season's tutorial");
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class SeasonCollection2EventViewManager
     public const string SEASON_COLLECTION_TUTORIAL_NAME = "SeasonCollectionTutorial";
 
     /// <summary>Loads the tutorial when the season button is there, the player has gained tokens, the menu has settled on its home
-    /// page with no popup or dialog open, the classic events are not updating and no tutorial runs; a completed one is not asked again.</summary>
+    /// page with no popup or dialog open, the classic events are not updating and no tutorial or story runs; a completed one is not
+    /// asked again.</summary>
     public void RunTutorial()
     {
         if (CollectionCTAButton is null || Events2TokensManager.Instance is not { GainedTokens: true } || !MenuIsSettledAtHome()
@@ -26,8 +27,9 @@ public sealed partial class SeasonCollection2EventViewManager
             TutorialManager.Instance!.DoManualAdvance();
     }
 
-    private static bool MenuIsSettledAtHome() =>
-        LoadingManager.Instance is { IsLoading: false, IsMainMenuSceneActive: true } && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
+    // A composition without the story player has no story to wait for.
+    private bool MenuIsSettledAtHome() =>
+        Runtime.Singletons.Get<INarrativeState>() is not { IsRunning: true } && LoadingManager.Instance is { IsLoading: false, IsMainMenuSceneActive: true } && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
         && PopupManager.Instance is { IsPopupOpen: false } && NavigationStack.Instance is not { Count: > 0 } && MainMenuInputController.Instance?.GetCurrentPageName() == "Home"
         && EventManager.Instance is not { IsUpdatingRunningEvents: true };
 }
