@@ -117,6 +117,33 @@ public class SaveDataJsonFileTests
         { """{"N": {"a": 1}}""", "string", "none", true },
     };
 
+    /// <summary>Each save writes the whole store again, with its mark, into the buffers the last save used: a store that lost
+    /// most of its keys leaves none of them in the file, and once the buffers are grown a save allocates a small part of what
+    /// it writes (a new text buffer a save made it allocate about twice the file's size).</summary>
+    [Fact]
+    public void Later_saves_reuse_their_buffers_and_write_only_what_the_store_holds()
+    {
+        using var host = new HeadlessHost();
+        var store = Store();
+        store.Load();
+        for (var key = 0; key < 2000; key++)
+            store.SetString($"KEY_{key}", $"value {key}");
+        store.Save();
+        store.SetInt("KEY_0", 1);
+        var before = ThreadAllocations.Start();
+        store.Save();
+        var allocated = ThreadAllocations.Now - before;
+        var written = new FileInfo(store.FilePath).Length;
+        for (var key = 10; key < 2000; key++)
+            store.Remove($"KEY_{key}");
+        store.Save();
+
+        Assert.True(allocated < written / 8, $"a save of {written} bytes allocated {allocated} bytes");
+        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        Assert.Equal(Enumerable.Range(0, 10).Select(k => $"KEY_{k}"), onDisk.Properties().Select(p => p.Name).Where(n => n.StartsWith("KEY_", StringComparison.Ordinal)));
+        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(store.FilePath).Take(3));
+    }
+
     [Theory]
     [MemberData(nameof(StoredReads))]
     public void Stored_numbers_flags_and_texts_read_their_value_or_the_default_without_allocating(string content, string kind, object? expected, bool logsFallback)

@@ -10,6 +10,7 @@ namespace Common;
 public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_File
 {
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string _path;
     private readonly JsonSerializer _serializer;
@@ -22,6 +23,9 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     private bool _loaded;
     private bool _dirty;
     private readonly WriteRefusal _refusal = new();
+    // The text of the last save, kept with its writer so that later saves reuse their buffers.
+    private readonly MemoryStream _written = new();
+    private StreamWriter? _writer;
 
     public SaveData_JsonFile(string fileName, IEnumerable<JsonConverter> converters, string dataVersionKey = "DataVersion", int currentDataVersion = 1,
         string formatVersionKey = "FormatVersion", int currentFormatVersion = 0, bool convertEnumToString = false)
@@ -66,13 +70,20 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             return;
         if (_refusal.Blocks(FileName))
             return;
-        AtomicFileWriter.Write(_path, stream =>
-        {
-            using var text = new StreamWriter(stream, Utf8WithMark, bufferSize: 16 * 1024, leaveOpen: true);
-            using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented };
-            _cache.WriteTo(json);
-        });
+        AtomicFileWriter.WriteAllBytes(_path, WrittenText());
         _dirty = false;
+    }
+
+    /// <summary>The store as indented UTF-8 with a byte-order mark, written into the buffer that the last save used.</summary>
+    private ReadOnlyMemory<byte> WrittenText()
+    {
+        _written.SetLength(0);
+        _written.Write(Utf8WithMark.Preamble);
+        var text = _writer ??= new StreamWriter(_written, Utf8, bufferSize: 1024, leaveOpen: true);
+        using (var json = new JsonTextWriter(text) { Formatting = Formatting.Indented, CloseOutput = false })
+            _cache.WriteTo(json);
+        text.Flush();
+        return _written.GetBuffer().AsMemory(0, (int)_written.Length);
     }
 
     public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps)
