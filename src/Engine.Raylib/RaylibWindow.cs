@@ -169,7 +169,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 
     public void FillRectangle(RectangleF rectangle, Color color)
     {
-        if (!_clip.Cut(ref rectangle))
+        if (rectangle.Width <= 0 || rectangle.Height <= 0 || !_clip.Cut(ref rectangle))
             return;
         // Raylib fills a rectangle with the blank texel of its shapes texture, as a textured quad.
         if (color.A == byte.MaxValue)

@@ -170,6 +170,24 @@ public class BatchedQuadWindowTests
         Assert.Equal(new DrawBatchCount(TextureChanges: 2, ScissorChanges: 0, Flushes: 1), window.LastFrameBatch);
     }
 
+    /// <summary>A fill with no area, between two frames side by side, draws nothing and so does not part the frames' draw.</summary>
+    [WindowFact]
+    public void An_empty_fill_between_frames_leaves_them_one_draw()
+    {
+        using var window = new RaylibWindow(540, 960, "Empty fills");
+        var pattern = TestSprites.Pattern(window, Side);
+        RectangleF[] empty = [new(0, 0, 540, 0), new(20, 20, 0, 300), new(40, 40, -30, 30)];
+        foreach (var fill in empty)
+        {
+            window.BeginFrame(Backdrop);
+            window.DrawTexture(pattern, Region, new RectangleF(20, 20, 100, 60), Vector2.Zero, 0, Color.White);
+            window.FillRectangle(fill, new Color(40, 200, 90));
+            window.DrawTexture(pattern, Region, new RectangleF(200, 20, 100, 60), Vector2.Zero, 0, Color.White);
+            window.EndFrame();
+            Assert.True(window.LastFrameBatch.TextureChanges == 1, $"a fill of {fill} parted the frames into {window.LastFrameBatch.TextureChanges} draws");
+        }
+    }
+
     /// <summary>However often the texture changes, a frame that fits the batch is drawn in one flush at its end: a flush in
     /// the middle of a frame makes a software driver wait for the draws before it. The sprites and labels side by side take a draw
     /// call each texture.</summary>
