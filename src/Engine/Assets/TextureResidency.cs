@@ -19,9 +19,6 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
 
-    /// <summary>Textures tracked, and of those how many have their pixels now.</summary>
-    public (int Tracked, int Resident) Count => (_loaders.Count, _loaders.Keys.Count(static t => !t.IsEvicted));
-
     /// <summary>Tracks a texture that <paramref name="load"/> can make again from its file.</summary>
     public void Track(Texture texture, Func<Texture> load)
     {
@@ -60,7 +57,7 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
     }
 
     /// <summary>Lets go of the pixels of every tracked texture not used in the last <see cref="UnusedFrames"/> frames; answers how many.</summary>
-    public int ReleaseUnused()
+    private int ReleaseUnused()
     {
         var before = runtime.Time.FrameCount - UnusedFrames;
         var released = 0;
