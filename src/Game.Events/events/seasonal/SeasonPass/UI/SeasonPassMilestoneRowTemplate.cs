@@ -42,7 +42,7 @@ public static class SeasonPassMilestoneRowTemplate
     {
         var side = UiParts.Rect(name, row, x, 0, 150, Height - 8);
         SeasonPassUiParts.Panel(side, premium);
-        rewardParent = UiParts.Rect("Reward", side, 0, 18, 60, 60);
+        rewardParent = UiParts.Rect("Reward", side, 0, 21, 76, 76);
         check = UiParts.Icon(side, "art/icons/check", 44, 34, 30).GameObject;
         claim = SeasonPassUiParts.SmallButton(side, "ClaimButton", "Claim", 0, -40, 110);
         return side;
