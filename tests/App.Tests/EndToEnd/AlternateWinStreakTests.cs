@@ -48,6 +48,53 @@ public sealed class AlternateWinStreakTests() : DataFolderTest("cc-alternate-str
         Assert.Equal((1f, true), (bar.SelfCanvasGroup.Alpha, bar.SelfCanvasGroup.Interactable));
     }
 
+    private const float FrameRim = 24;
+    private const float BarRim = 10;
+
+    /// <summary>The alternate system with a gift table of <paramref name="steps"/> steps.</summary>
+    private static string AlternateWithSteps(int steps) =>
+        """{ "test_name": "alternate_bar", "use_alternate_system": true, "rewards": [ """
+        + string.Join(", ", Enumerable.Repeat("""{ "reward_list": [ "BOMB" ], "metagame_reward_list": [] }""", steps)) + " ] }";
+
+    /// <summary>However many steps a remote table gives the streak, the overview's bar keeps its steps on the bar and the
+    /// description's row of steps stays inside its frame.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(8)]
+    public async Task The_bar_and_the_description_fit_their_rows_of_steps(int steps)
+    {
+        RemoteEventConfig.Write(data, (Match3WinStreakABTest.KEY, AlternateWithSteps(steps)));
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        MenuVisit.AsPlayerWithLevelsWon(5);
+        var cta = menu.GetComponentInChildren<WinStreakMenuButton>()!;
+        game.Tap(cta.CallToAction!.Button!);
+        game.StepUntil(() => cta.Dialog is { IsReadyForInput: true }, "the overview opens");
+        game.Step(30);
+        var bar = cta.Dialog!.AlternateProgressBar!;
+        var onBar = bar.GetComponent<Engine.UI.RectTransform>()!.CanvasRect;
+        onBar.Inflate(-BarRim, -BarRim);
+        Assert.Equal(steps, bar.Steps.Count);
+        var offBar = bar.Steps.Select(static s => s.GetComponent<Engine.UI.RectTransform>()!).Where(s => !onBar.Contains(s.CanvasRect))
+            .Select(static s => $"{s.GameObject.Name} at {s.CanvasRect}").ToList();
+        Assert.True(offBar.Count == 0, "off the bar: " + string.Join(", ", offBar));
+
+        game.Tap(bar.DescriptionButton!);
+        game.StepUntil(() => bar.DescriptionDialog is { IsReadyForInput: true }, "the alternate description opens");
+        game.Step(30);
+
+        var description = bar.DescriptionDialog!;
+        var inside = description.Frame!.CanvasRect;
+        inside.Inflate(-FrameRim, -FrameRim);
+        var badges = description.ProgressDisplay!.Displays.SelectMany(static row => row.GetComponentsInChildren<Engine.UI.RectTransform>(true))
+            .Where(static r => r.GameObject.Name.StartsWith("Step", StringComparison.Ordinal)).ToList();
+        Assert.Equal(steps * (steps + 1), badges.Count);
+        var outside = badges.Where(b => !inside.Contains(b.CanvasRect)).Select(static b => $"{b.GameObject.Name} at {b.CanvasRect}").Distinct().ToList();
+        Assert.True(outside.Count == 0, "outside the frame: " + string.Join(", ", outside));
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(31, true)]

@@ -13,13 +13,16 @@ public static class WinStreakAlternateBarTemplate
     public const string Reveal = "Reveal";
     public const string Shine = "Shine";
     private const float StepSpacing = 86;
+    private const float BarMargin = 60;
 
     public static WinStreakAlternateProgressBarUI Create(RectTransform parent, float x, float y, float width)
     {
         var steps = Match3WinStreakABTest.AdjustWinStreakRewards(Match3WinStreakRewards.DefaultTable());
         var rect = UiParts.Rect("WinStreakAlternateBar", parent, x, y, width, 150);
         UiParts.Art(rect, "art/ui/panel").RaycastTarget = false;
-        var track = UiParts.Rect("Track", rect, 0, -6, StepSpacing * (steps.Count - 1) + 20, 22);
+        // a long gift table gets closer, smaller steps, so that the row stays on the bar
+        var spacing = Math.Min(StepSpacing, (width - BarMargin) / Math.Max(1, steps.Count));
+        var track = UiParts.Rect("Track", rect, 0, -6, spacing * (steps.Count - 1) + 20, 22);
         UiParts.Art(track, "art/ui/progress_background").RaycastTarget = false;
         var fill = UiParts.Stretched("Fill", track);
         UiParts.Art(fill, "art/ui/progress_fill_green").RaycastTarget = false;
@@ -37,7 +40,7 @@ public static class WinStreakAlternateBarTemplate
             b.SelfCanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         });
         for (var i = 0; i < steps.Count; i++)
-            bar.Steps.Add(Step(rect, i, steps[i], (i - (steps.Count - 1) / 2f) * StepSpacing));
+            bar.Steps.Add(Step(rect, i, steps[i], (i - (steps.Count - 1) / 2f) * spacing, spacing / StepSpacing));
         bar.LossDisplay = bar.Steps[0];
         loss.Transform.SetAsLastSibling();
         var none = UiParts.Label(UiParts.Rect("NoStreak", rect, 0, 52, width - 200, 30), "Win a level to climb the first step!", 18, bold: false);
@@ -62,9 +65,10 @@ public static class WinStreakAlternateBarTemplate
     }
 
     /// <summary>A step: its ring and crown places, its gift picture, and the reveal-then-shine chain played over the gift.</summary>
-    private static WinStreakAlternateStepUI Step(RectTransform bar, int index, Match3WinStreakRewards gifts, float x)
+    private static WinStreakAlternateStepUI Step(RectTransform bar, int index, Match3WinStreakRewards gifts, float x, float scale)
     {
         var rect = UiParts.Rect("Step" + (index + 1), bar, x, -6, 72, 72);
+        rect.Transform.LocalScale = new Vector3(scale, scale, 1);
         var behind = UiParts.Stretched("MarkerBackgroundParent", rect);
         UiParts.Art(UiParts.Rect("Dot", rect, 0, 0, 56, 56), "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
         var picture = GiftPicture(gifts);

@@ -18,7 +18,7 @@ public sealed class WinStreakAlternateDescriptionDialog : BasePopupDialogControl
         var frame = dialog.Frame!;
         UiParts.Label(UiParts.Rect("Intro", frame, 0, 150, 400, 90),
             "Each win in a row climbs one step, and each step puts more boosts on the board at the start of a level. A lost level starts again from the bottom.", 19, bold: false);
-        var display = UiParts.Rect("StreakDisplay", frame, 0, 10, 420, 120);
+        var display = UiParts.Rect("StreakDisplay", frame, 0, 10, 400, 120);
         dialog.ProgressDisplay = display.GameObject.AddComponent<WinStreakProgressDisplayUI>(d =>
         {
             for (var i = 0; i <= steps; i++)
@@ -44,16 +44,23 @@ public sealed class WinStreakAlternateDescriptionDialog : BasePopupDialogControl
         }
     }
 
-    /// <summary>The row of steps with the first <paramref name="reached"/> lit.</summary>
+    /// <summary>The row of steps with the first <paramref name="reached"/> lit, spaced and sized so that every step fits the row's
+    /// width however many steps the streak has.</summary>
     private static GameObject StepRow(RectTransform parent, int reached, int steps)
     {
         var row = UiParts.Stretched("Reached" + reached, parent);
+        var pitch = Math.Min(StepPitch, parent.SizeDelta.X / Math.Max(1, steps));
+        var size = Math.Min(StepSize, pitch - StepGap);
         for (var i = 0; i < steps; i++)
         {
-            var x = (i - (steps - 1) / 2f) * 100;
-            UiParts.Art(UiParts.Rect("Step" + (i + 1), row, x, 0, 84, 84), i < reached ? "art/ui/badge_gold" : "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
-            UiParts.Label(UiParts.Rect("Number" + (i + 1), row, x, 0, 60, 40), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, colour: Color.White);
+            var x = (i - (steps - 1) / 2f) * pitch;
+            UiParts.Art(UiParts.Rect("Step" + (i + 1), row, x, 0, size, size), i < reached ? "art/ui/badge_gold" : "art/ui/badge_teal", ImageType.Simple).RaycastTarget = false;
+            UiParts.Label(UiParts.Rect("Number" + (i + 1), row, x, 0, size * 0.7f, size * 0.48f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 28, colour: Color.White);
         }
         return row.GameObject;
     }
+
+    private const float StepPitch = 100;
+    private const float StepSize = 84;
+    private const float StepGap = 12;
 }
