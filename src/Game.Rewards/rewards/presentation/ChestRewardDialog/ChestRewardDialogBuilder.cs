@@ -10,6 +10,7 @@ namespace Common.ChestRewardDialog;
 public static class ChestRewardDialogBuilder
 {
     public const int SortingOrder = 260;
+    private const float ButtonY = -334;
     private const float SlotSize = 112;
     private const float SlotGap = 132;
     private const int MaxPlacement = 6;
@@ -34,15 +35,16 @@ public static class ChestRewardDialogBuilder
         var summary = UiParts.Label(UiParts.Rect("SummaryText", frame, 0, 250, 460, 48), "You got", 34, colour: Color.White);
         var chestParent = UiParts.Rect("ChestParent", frame, 0, 90, 300, 300);
         var tap = UiParts.Label(UiParts.Rect("TapToOpen", frame, 0, -90, 400, 44), "Tap to open!", 32, colour: Color.White);
-        var panel = UiParts.Rect("Rewards", frame, 0, -190, 520, 300);
+        var panel = UiParts.Rect("Rewards", frame, 0, -165, 520, 300);
         panel.GameObject.AddComponent<CanvasGroup>(g => g.Alpha = 0);
         var placements = RewardPlacement.Layout(panel, SlotSize, SlotGap, MaxPlacement);
         var rewardsAnimator = panel.GameObject.AddComponent<Animator>();
         var rewardsHandler = panel.GameObject.AddComponent<AnimatorStateHandler>();
         rewardsAnimator.Controller = RewardsPanelController();
-        var continueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -370, 280, "art/ui/button_green");
-        var doneButton = UiParts.Button(frame, "DoneButton", "Done", 0, -370, 280, "art/ui/button_green");
-        var skip = UiParts.Button(frame, "SkipButton", "Skip", 185, -445, 140, "art/ui/button_blue");
+        // the buttons stay above the band the crowns toast docks in at the bottom edge
+        var continueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, ButtonY, 280, "art/ui/button_green");
+        var doneButton = UiParts.Button(frame, "DoneButton", "Done", 0, ButtonY, 280, "art/ui/button_green");
+        var skip = UiParts.Button(frame, "SkipButton", "Skip", 200, ButtonY, 120, "art/ui/button_blue");
         var customParent = UiParts.Stretched("CustomViews", frame);
         skip.Transform.SetAsLastSibling();
         var dialogAnimator = content.GameObject.AddComponent<Animator>();
