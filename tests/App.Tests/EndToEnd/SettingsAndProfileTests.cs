@@ -11,6 +11,7 @@ namespace App.Tests.EndToEnd;
 public sealed class SettingsAndProfileTests
 {
     private const int ProfilePage = 4;
+    private const float FrameRim = 20;
 
     public static TheoryData<string, string> RefusedNames => new()
     {
@@ -117,6 +118,48 @@ public sealed class SettingsAndProfileTests
         var profile = MenuDialogs.Instance!.Profile;
         game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
         game.StepUntil(() => profile.IsReadyForInput, "the profile page's buttons answer after the settings closed");
+    }
+
+    /// <summary>The store's rating sheet, reached through rate-us, keeps its message and buttons apart inside its frame at a tall and
+    /// a landscape window.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public async Task The_rating_sheets_message_and_buttons_lie_apart_inside_its_frame(int width, int height)
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var settings = OpenSettings(game, OpenInShape(game, width, height));
+        game.Tap(settings.RateUsButton!);
+        var rateUs = MenuDialogs.Instance!.RateUs;
+        game.StepUntil(() => rateUs.IsReadyForInput, "rate-us opens");
+        game.Tap(rateUs.RateButton!);
+        MessageDialogController? sheet = null;
+        game.StepUntil(() => (sheet = MenuVisit.RatingSheet(game)) is { IsReadyForInput: true }, "the store's rating sheet shows");
+
+        Assert.Equal(("Rate", "Not now"), (sheet!.ConfirmLabel!.Text, sheet.CloseLabel!.Text));
+        var frame = sheet.Message!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        LayoutCheck.AssertApartInside(frame, FrameRim, ("the header", sheet.Header!.GetComponent<RectTransform>()!), ("the message", sheet.Message!),
+            ("Rate", sheet.ConfirmButton!), ("Not now", sheet.CloseButton!));
+    }
+
+    /// <summary>The profile's tabs, look, lines and buttons lie apart inside its frame at a tall and a landscape window.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public async Task The_profiles_tabs_look_lines_and_buttons_lie_apart_inside_its_frame(int width, int height)
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var profile = OpenProfile(game, OpenInShape(game, width, height));
+
+        var content = profile.ProfileTabParent!;
+        Component Part(string name) => content.GetComponentsInChildren<RectTransform>(true).First(r => r.GameObject.Name == name);
+        LayoutCheck.AssertApartInside(profile.Frame!, FrameRim,
+            ("the Profile tab", profile.ProfileTabButton!), ("the Rewards tab", profile.RewardsTabButton!),
+            ("the look", Part(QVDProfileDialogController.LookName)), ("the name", profile.UsernameText!), ("the id", profile.UidText!),
+            ("the Joined caption", Part("JoinedCaption")), ("the join date", profile.DateJoinedText!),
+            ("the Level caption", Part("LevelCaption")), ("the level", profile.CurrLevelValueText!), ("Change name", profile.RenameButton!),
+            ("Avatar", profile.EditAvatarButton!), ("Outfit", profile.DressUpButton!), ("Backdrop", profile.BackgroundButton!),
+            ("the Statistics title", Part("StatsTitle")), ("the first statistics line", profile.ProfileStatLines[0]), ("the second statistics line", profile.ProfileStatLines[1]));
     }
 
     [Theory]
@@ -252,11 +295,25 @@ public sealed class SettingsAndProfileTests
         return settings;
     }
 
-    private static QVDChangeNameDialogController OpenChangeName(HeadlessGame game, MainMenuScene menu)
+    /// <summary>The profile page of a settled menu in a window of the given shape.</summary>
+    private static MainMenuScene OpenInShape(HeadlessGame game, int width, int height)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        LayoutCheck.Resize(game, width, height);
+        return Open(game, menu);
+    }
+
+    private static QVDProfileDialogController OpenProfile(HeadlessGame game, MainMenuScene menu)
     {
         game.Tap(PageButton(menu, MenuDialogs.ProfileButtonName));
         var profile = MenuDialogs.Instance!.Profile;
         game.StepUntil(() => profile.IsReadyForInput, "the profile opens from the profile page");
+        return profile;
+    }
+
+    private static QVDChangeNameDialogController OpenChangeName(HeadlessGame game, MainMenuScene menu)
+    {
+        var profile = OpenProfile(game, menu);
         game.Tap(profile.RenameButton!);
         var names = MenuDialogs.Instance!.ChangeName;
         game.StepUntil(() => names.IsReadyForInput, "the name dialog opens from the profile");

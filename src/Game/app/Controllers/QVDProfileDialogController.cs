@@ -8,6 +8,7 @@ namespace Game.App;
 public sealed class QVDProfileDialogController : ProfileDialogController
 {
     public const string ObjectName = "ProfileDialog";
+    public const string LookName = "Look";
 
     public static readonly IReadOnlyList<ProfileStat> ShownStats =
     [
@@ -62,11 +63,12 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         dialog.BackgroundButton = EditButton(profile, "BackgroundButton", "Backdrop", 146);
         dialog._outfitEditButton = LockableButton.Add(dialog.DressUpButton);
         dialog._backgroundEditButton = LockableButton.Add(dialog.BackgroundButton);
-        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 90, 236, 250, 44), null, 30);
-        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 90, 200, 250, 28), null, 16, bold: false);
-        dialog.DateJoinedText = InfoLine(profile, "Joined", 90, 164);
-        dialog.CurrLevelValueText = InfoLine(profile, "Level", 90, 130);
-        dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 90, 78, 220, "art/ui/button_blue");
+        dialog.UsernameText = PlayerText.Label(UiParts.Rect("Name", profile, 90, 238, 250, 44), null, 30);
+        dialog.UidText = PlayerText.Label(UiParts.Rect("Uid", profile, 90, 202, 250, 28), null, 16, bold: false);
+        dialog.DateJoinedText = InfoLine(profile, "Joined", 90, 168);
+        dialog.CurrLevelValueText = InfoLine(profile, "Level", 90, 134);
+        dialog.RenameButton = UiParts.Button(profile, "RenameButton", "Change name", 90, 76, 220, "art/ui/button_blue");
+        dialog.RenameButton.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(220, 64);
         UiParts.Label(UiParts.Rect("StatsTitle", profile, 0, -40, 400, 36), "Statistics", 26);
         dialog.ProfileStatLines = [ProfileStatTiles.Line(profile, 0, -122), ProfileStatTiles.Line(profile, 1, -252)];
         dialog.ProfileStatParameters = [.. ShownStats];
@@ -172,17 +174,18 @@ public sealed class QVDProfileDialogController : ProfileDialogController
         _backgroundEditButton?.SetState(state);
     }
 
-    private const float EditRow = 16;
+    private const float EditRow = 8;
 
-    /// <summary>A frame at the left that clips the backdrop to it, with the main outfit view's picture of the whole look.</summary>
+    /// <summary>A frame at the left, under the tabs and over the edit buttons, that clips the backdrop to it, with the main outfit
+    /// view's picture of the whole look.</summary>
     private static (BackgroundImage Backdrop, RawImage Outfit) Look(RectTransform profile)
     {
-        var look = UiParts.Rect("Look", profile, -140, 180, 150, 250);
+        var look = UiParts.Rect(LookName, profile, -140, 152, 150, 220);
         UiParts.Art(look, "art/ui/panel").RaycastTarget = false;
         look.GameObject.AddComponent<RectMask>();
         var backdrop = BackgroundImage.Cover(look);
         backdrop.Image!.RaycastTarget = false;
-        var outfit = Fashion.FashionOutfitDisplayImage.Add(look, 0, 0, 150, 250);
+        var outfit = Fashion.FashionOutfitDisplayImage.Add(look, 0, 0, 150, 220);
         return (backdrop, outfit.Image!);
     }
 

@@ -39,7 +39,7 @@ public class MessageDialogController : BasePopupDialogController, IMessageDialog
         var dialog = canvas.GameObject.AddComponent<T>();
         dialog.Header = header.GameObject;
         dialog.HeaderLabel = UiParts.Label(header, "", 34, colour: Color.White);
-        dialog.Message = UiParts.Label(UiParts.Rect("Message", frame, 0, 40, 390, 280), "", 24, bold: false);
+        dialog.Message = UiParts.Label(UiParts.Rect("Message", frame, 0, 48, 390, 230), "", 24, bold: false);
         dialog.ConfirmButton = UiParts.Button(frame, "ConfirmButton", "OK", 0, -170, 250, "art/ui/button_green");
         dialog.ConfirmLabel = dialog.ConfirmButton.GetComponentInChildren<TextElement>();
         dialog.CloseButton = UiParts.Button(frame, "CloseButton", "Close", 0, -245, 200, "art/ui/button_blue");
@@ -61,7 +61,24 @@ public class MessageDialogController : BasePopupDialogController, IMessageDialog
         _closeAction = closeAction;
         CloseButton?.GameObject.SetActive(!string.IsNullOrEmpty(closeLabel) || ShowCancelByDefault);
         SetText(CloseLabel, string.IsNullOrEmpty(closeLabel) ? "Close" : closeLabel);
+        StackButtons();
     }
+
+    /// <summary>The buttons shown stand one above the other from the frame's foot, the close button lowest, a gap apart.</summary>
+    private void StackButtons()
+    {
+        var y = LowestButtonY;
+        foreach (var button in new[] { CloseButton, ConfirmButton })
+        {
+            if (button is not { GameObject.ActiveSelf: true } || button.GetComponent<RectTransform>() is not { } rect)
+                continue;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+            y += ButtonPitch;
+        }
+    }
+
+    private const float LowestButtonY = -210;
+    private const float ButtonPitch = 94;
 
     public void Initialize(string message, Action onConfirm) => Initialize(message, null, null, onConfirm, null);
 
