@@ -107,7 +107,8 @@ public partial class QuenzaDispatcher : Component
     protected void SendEvent(IQuenzaEvent e)
     {
         Log.Debug("Sending event: " + e.GetType().Name);
-        _request.Send(_payloadFormatter.FormatSigned(e.GetEventData()), _config!.IngestionEndpoint);
+        var data = e.GetEventData();
+        _request.Send(() => _payloadFormatter.FormatSigned(data), _config!.IngestionEndpoint);
     }
 
     protected void SendEventBatch(IReadOnlyList<IQuenzaEvent> events)
@@ -115,7 +116,7 @@ public partial class QuenzaDispatcher : Component
         if (events.Count == 0)
             return;
         var batch = new KeyValuePair<string, object?>(EVENTS_KEY, events.Select(e => e.GetEventData()).ToList());
-        _request.Send(_payloadFormatter.FormatSigned([batch]), _config!.BatchIngestionEndpoint);
+        _request.Send(() => _payloadFormatter.FormatSigned([batch]), _config!.BatchIngestionEndpoint);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -7,11 +7,12 @@ namespace Dravik.Quenza;
 /// secret, then HMAC-SHA1 keyed with the secret, in Base64. The service checks the same canonical string.</summary>
 public class QuenzaAuthenticator
 {
+    private const string UpperHexDigits = "0123456789ABCDEF";
+
     public virtual string Sign(IReadOnlyDictionary<string, string> data, string secret)
     {
         var message = FormatData(data) + secret;
-        using var hmac = new HMACSHA1(Encoding.ASCII.GetBytes(secret));
-        return Convert.ToBase64String(hmac.ComputeHash(Encoding.ASCII.GetBytes(message)));
+        return Convert.ToBase64String(HMACSHA1.HashData(Encoding.ASCII.GetBytes(secret), Encoding.ASCII.GetBytes(message)));
     }
 
     /// <summary>The canonical string of every pair but "signature".</summary>
@@ -32,7 +33,7 @@ public class QuenzaAuthenticator
             else if (c == ' ')
                 text.Append('+');
             else
-                text.Append('%').Append(b.ToString("X2"));
+                text.Append('%').Append(UpperHexDigits[b >> 4]).Append(UpperHexDigits[b & 0xF]);
         }
         return text.ToString();
     }

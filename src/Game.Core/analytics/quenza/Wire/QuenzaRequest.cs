@@ -3,8 +3,8 @@ using Engine.Logging;
 
 namespace Dravik.Quenza;
 
-/// <summary>Posts form fields to an endpoint with a time-out; the one reply object goes to the callback on the caller's thread of
-/// execution (the frame loop), whatever the outcome.</summary>
+/// <summary>Posts form fields to an endpoint with a time-out; the fields are made, posted and the reply read on a pool thread, and
+/// the one reply object goes to the callback on the caller's thread of execution (the frame loop), whatever the outcome.</summary>
 public class QuenzaRequest
 {
     public const int _REQUEST_TIMEOUT_SECONDS = 10;
@@ -18,18 +18,14 @@ public class QuenzaRequest
 
     public virtual void Initialize(Action<QuenzaResponse> responseCallback) => _responseCallback = responseCallback;
 
-    public virtual async void Send(IReadOnlyDictionary<string, string> eventData, string endPoint)
+    public virtual async void Send(Func<IReadOnlyDictionary<string, string>> eventData, string endPoint)
     {
         HttpStatusCode? status = null;
         string? body = null;
         string? failure = null;
         try
         {
-            using var timeout = new CancellationTokenSource(Timeout);
-            using var content = new FormUrlEncodedContent(eventData);
-            using var reply = await Client.PostAsync(endPoint, content, timeout.Token);
-            status = reply.StatusCode;
-            body = await reply.Content.ReadAsStringAsync(timeout.Token);
+            (status, body) = await Task.Run(() => Post(eventData(), endPoint, Timeout));
         }
         catch (Exception exception)
         {
@@ -44,5 +40,14 @@ public class QuenzaRequest
         {
             Log.Error("[QuenzaRequest] handling the reply failed: " + exception.Message, exception);
         }
+    }
+
+    /// <summary>The post and its reply, off the frame loop with the connection's set-up, the encoding and the reading.</summary>
+    private static async Task<(HttpStatusCode, string)> Post(IReadOnlyDictionary<string, string> eventData, string endPoint, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        using var content = new FormUrlEncodedContent(eventData);
+        using var reply = await Client.PostAsync(endPoint, content, cancel.Token);
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync(cancel.Token));
     }
 }
