@@ -17,6 +17,8 @@ return AppMain.RunCommandLine(args, parser => parser
     .Value("--gacha-tour", "PREFIX", "the couture box in the shop, its odds, its opening and summary; screenshots PREFIX_shop, _whats_inside, _closed, _opening, _prizes, _summary",
         v => Add(new GachaTour(v)))
     .Value("--store-tour", "PREFIX", "the shop with its carousel, the confirm sheet, the no-ads offer, an ad break and its placeholder ad", v => Add(new StoreTour(v)))
+    .Value("--shop-carousel-tour", "PREFIX", "the data folder's player as it is: the shop's carousel turning by itself for 40 s; screenshots PREFIX_page_N",
+        v => Add(new ShopCarouselTour(v)))
     .Value("--streak-tour", "PREFIX", "a streak of 3 at level 8: out of lives, the streak overview, the level start with a boost, the gifts in flight; screenshots PREFIX_*",
         v => Add(new StreakTour(v)))
     .Value("--streak-events-tour", "PREFIX", "the collection event and promotions the data folder's server configuration schedules, before level 32 with a streak of 2: the out-of-lives promotions, the streak tutorial and description, the level start's badge, the event quit panels; screenshots PREFIX_*",

@@ -7,8 +7,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>An endless row of offer pages swiped sideways, one dot per page: it drops inactive products, starts on the chosen
-/// product or in the middle, advances by itself every few seconds, wraps from the last page to the first, and reports each
-/// product seen once per start.</summary>
+/// product or in the middle, advances by itself every few seconds of being in view, wraps from the last page to the first, and
+/// reports each product seen once per start.</summary>
 public class CarouselScrollRect : ScrollRect
 {
     public const int SINGLE_TOUCH_POINTER_ID = 0;
@@ -64,6 +64,9 @@ public class CarouselScrollRect : ScrollRect
         if (ResetOnStart)
             ResetCarousel();
     }
+
+    /// <summary>A carousel coming back into view (its page shown again) waits its full time before it turns.</summary>
+    protected override void OnEnable() => _autoScrollTimer = 0;
 
     /// <summary>Lays the pages out again from the start (the owner calls it after changing which products are active).</summary>
     public void ResetCarousel()
@@ -136,7 +139,8 @@ public class CarouselScrollRect : ScrollRect
             Log.Warning("[CarouselScrollRect] There are 2 pages on the carousel " + GameObject.Name + ", there must be at least 3 pages for it to function properly. Consider using Create Duplicates For Two Page Layout");
     }
 
-    /// <summary>Drops inactive and already-owned one-time pages, picks the starting page and places the pages side by side around it.</summary>
+    /// <summary>Drops inactive, hidden and already-owned one-time pages, picks the starting page and places the pages side by side
+    /// around it.</summary>
     private void RecalculateLayout()
     {
         var dotsBefore = PageIndicators.Distinct().Count();
@@ -144,7 +148,7 @@ public class CarouselScrollRect : ScrollRect
         for (var i = Pages.Count - 1; i >= 0; i--)
         {
             var page = Pages[i];
-            if (!page.IsProductActive || WasOneTimeItemPurchased(page))
+            if (!page.IsProductActive || !page.GameObject.ActiveSelf || WasOneTimeItemPurchased(page))
             {
                 page.GameObject.SetActive(false);
                 Pages.RemoveAt(i);

@@ -116,11 +116,13 @@ public sealed class ShopPageController : Component
         Offerwall.OpenDialog();
     }
 
-    /// <summary>After the store granted a product: hides what is no longer for sale.</summary>
+    /// <summary>After the store granted a product: hides what is no longer for sale, and the carousel leaves out a page that went.</summary>
     public void OnPurchaseComplete(string productId)
     {
         HideInactivePurchases();
         NoAdsPromo?.CheckToHideStorePromo();
+        if (Carousel is { Pages: var pages } carousel && pages.Any(static page => !page.GameObject.ActiveSelf))
+            carousel.ResetCarousel();
     }
 
     private void HideInactivePurchases() => ShopDialogController.HideInactivePurchases(ShopItems.Where(item => item != NoAdsPromo?.IapShopItem));
