@@ -256,8 +256,9 @@ public sealed class ClassicSeasonPassRunTests() : DataFolderTest("cc-season-pass
         Assert.True(Panel(dialog, 0).Free.ClaimedCheckmark!.ActiveInHierarchy);
     }
 
-    /// <summary>In an upright window and in a landscape one's picture (a 1280x720 window shows 540x720) the pass's header artwork lies inside its frame, under the frame's rim (which
-    /// gives it the inside's rounded corners), and the title, the timer and the Free and Premium headings are drawn over both.</summary>
+    /// <summary>In an upright window and in a landscape one's picture (a 1280x720 window shows 540x720) the pass's header artwork
+    /// lies inside its frame, under the frame's rim (which gives it the inside's rounded corners), and the title, the timer and the
+    /// Free and Premium headings are drawn over both.</summary>
     [Fact]
     public async Task The_pass_header_lies_inside_the_frame_under_its_rim_with_the_title_timer_and_headings_over_it()
     {
