@@ -48,6 +48,9 @@ public static class MemoryBench
         Console.WriteLine($"  menu: {menu} (goal under {MenuGoalMb:0} MB resident: {(menu.RssMb < MenuGoalMb ? "met" : "NOT met")})");
         foreach (var line in appLines.Where(static l => l.StartsWith("top ", StringComparison.Ordinal)))
             Console.WriteLine("    " + line[4..]);
+        Console.WriteLine("  the largest textures on the menu after the last level:");
+        foreach (var line in appLines.Where(static l => l.StartsWith("last ", StringComparison.Ordinal)))
+            Console.WriteLine("    " + line[5..]);
         foreach (var (label, text) in new[] { ("pages", "back on the menu after its pages"), ("room", "back on the menu after the dressing room") })
             Console.WriteLine($"  {text}: {samples.FirstOrDefault(s => s.Label == label)?.ToString() ?? "not reached"}");
         PrintServerShare(samples, apartLines.Select(Sample.Parse).OfType<Sample>().ToList(), serverLevels);
@@ -62,8 +65,9 @@ public static class MemoryBench
             }
             Console.WriteLine($"  {kind} ({row.Count} of {levels}): resident {string.Join(' ', row.Select(static s => s.RssMb.ToString("F0", CultureInfo.InvariantCulture)))} MB");
             Console.WriteLine($"    first {row[0]}; last {row[^1]}");
-            Console.WriteLine($"    growth a level from the 2nd to the last: resident {Slope(row, static s => s.RssMb):F2} MB, managed {Slope(row, static s => s.ManagedMb):F2} MB, "
-                + $"textures {Slope(row, static s => s.TextureMb):F2} MB");
+            Console.WriteLine($"    growth a level from the 2nd to the last: resident {Slope(row, static s => s.RssMb):F2} MB, managed {Slope(row, static s => s.ManagedMb):F2} MB "
+                + $"(committed {Slope(row, static s => s.CommittedMb):F2} MB), textures {Slope(row, static s => s.TextureMb):F2} MB, "
+                + $"the rest (native) {Slope(row, static s => s.RssMb - s.CommittedMb - s.TextureMb):F2} MB");
         }
         return appCode == 0 && emptyCode == 0 && apartCode == 0 ? 0 : 1;
     }
@@ -150,29 +154,33 @@ public static class MemoryBench
         return den == 0 ? 0 : points.Sum(p => (p.X - mx) * (p.Y - my)) / den;
     }
 
-    private sealed record Sample(string Label, double RssMb, double ManagedMb, double TextureMb, int Textures)
+    private sealed record Sample(string Label, double RssMb, double ManagedMb, double TextureMb, int Textures, double CommittedMb)
     {
         private const double Mb = 1024 * 1024;
 
-        /// <summary>The resident set as it stands, then the live managed heap after a full collection, and the window's textures.</summary>
+        /// <summary>The resident set as it stands, then the live managed heap after a full collection with the memory the collector
+        /// keeps committed for it, and the window's textures.</summary>
         public static Sample Take(string label, RaylibWindow window)
         {
             var rss = Environment.WorkingSet / Mb;
             var managed = GC.GetTotalMemory(forceFullCollection: true) / Mb;
-            return new Sample(label, rss, managed, window.Textures.Bytes / Mb, window.Textures.Count);
+            var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / Mb;
+            return new Sample(label, rss, managed, window.Textures.Bytes / Mb, window.Textures.Count, committed);
         }
 
         public static Sample? Parse(string line)
         {
             var f = line.Split(' ');
-            return f.Length == 5 && !line.StartsWith("top ", StringComparison.Ordinal)
-                ? new Sample(f[0], Number(f[1]), Number(f[2]), Number(f[3]), int.Parse(f[4], CultureInfo.InvariantCulture))
+            return f.Length == 6 && !line.StartsWith("top ", StringComparison.Ordinal) && !line.StartsWith("last ", StringComparison.Ordinal)
+                ? new Sample(f[0], Number(f[1]), Number(f[2]), Number(f[3]), int.Parse(f[4], CultureInfo.InvariantCulture), Number(f[5]))
                 : null;
         }
 
-        public string Format() => string.Join(' ', Label, Text(RssMb), Text(ManagedMb), Text(TextureMb), Textures.ToString(CultureInfo.InvariantCulture));
+        public string Format() =>
+            string.Join(' ', Label, Text(RssMb), Text(ManagedMb), Text(TextureMb), Textures.ToString(CultureInfo.InvariantCulture), Text(CommittedMb));
 
-        public override string ToString() => $"resident {RssMb:F0} MB, managed {ManagedMb:F0} MB, textures {TextureMb:F0} MB ({Textures})";
+        public override string ToString() =>
+            $"resident {RssMb:F0} MB, managed {ManagedMb:F0} MB ({CommittedMb:F0} MB committed), textures {TextureMb:F0} MB ({Textures})";
 
         private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 
@@ -230,8 +238,7 @@ public static class MemoryBench
                         return;
                     _settled = 0;
                     Report(Sample.Take("menu", window));
-                    foreach (var (name, count, bytes) in window.Textures.Largest(TopTextures))
-                        Console.WriteLine($"{Marker}top {name} x{count}: {bytes / (1024.0 * 1024):F1} MB");
+                    ReportLargest("top", window);
                     InputSystem.Install(Runtime.Current, _pointer);
                     _stage = Stage.Pages;
                     return;
@@ -321,6 +328,8 @@ public static class MemoryBench
                     _inLevel = false;
                     Report(Sample.Take($"end{++_levels}", window));
                     IsDone = _levels == levels;
+                    if (IsDone)
+                        ReportLargest("last", window);
                 }
                 // Straight into the next level as the Play button's tap goes; the bot answers the dialogs and plays the level.
                 if (!IsDone && Menu() is { PlayButton: { } play })
@@ -356,6 +365,12 @@ public static class MemoryBench
         private static T? Named<T>(string name) where T : Component =>
             Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true))
                 .FirstOrDefault(c => c.GameObject.Name == name && c.GameObject.ActiveInHierarchy);
+
+        private static void ReportLargest(string label, RaylibWindow window)
+        {
+            foreach (var (name, count, bytes) in window.Textures.Largest(TopTextures))
+                Console.WriteLine($"{Marker}{label} {name} x{count}: {bytes / (1024.0 * 1024):F1} MB");
+        }
 
         private void Report(Sample sample)
         {

@@ -26,6 +26,27 @@ internal static class ImageBufferHeap
         }
     }
 
+    /// <summary>Gives the heap's free pages back to the system, after many buffers were freed at once (a screen's textures).</summary>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux() || _noTrim)
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            _noTrim = true;
+            Log.Info("[Window] the C library has no malloc_trim; freed pages stay with its heap");
+        }
+    }
+
+    private static bool _noTrim;
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int Mallopt(int parameter, int value);
 }

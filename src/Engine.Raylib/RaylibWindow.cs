@@ -273,6 +273,8 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         RaylibResources.ReleaseTexture(texture);
     }
 
+    public void ReturnFreedMemory() => ImageBufferHeap.ReturnFreePages();
+
     /// <summary>Loads a font onto the window's font pages, beside its other faces and sizes.</summary>
     public Font LoadFont(string name, byte[] ttf, int pixelSize)
     {

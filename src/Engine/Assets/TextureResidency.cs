@@ -56,8 +56,8 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
         ReleaseUnused();
     }
 
-    /// <summary>Lets go of the pixels of every tracked texture not used in the last <see cref="UnusedFrames"/> frames; answers how many.</summary>
-    private int ReleaseUnused()
+    /// <summary>Lets go of the pixels of every tracked texture not used in the last <see cref="UnusedFrames"/> frames.</summary>
+    private void ReleaseUnused()
     {
         var before = runtime.Time.FrameCount - UnusedFrames;
         var released = 0;
@@ -70,9 +70,10 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
             released++;
             bytes += 4L * texture.Width * texture.Height;
         }
-        if (released > 0)
-            Log.Info($"[Assets] Let go of {released} textures no screen has drawn since the last was left ({bytes / (1024.0 * 1024):F1} MB of pixels)");
-        return released;
+        if (released == 0)
+            return;
+        runtime.Renderer.Device.ReturnFreedMemory();
+        Log.Info($"[Assets] Let go of {released} textures no screen has drawn since the last was left ({bytes / (1024.0 * 1024):F1} MB of pixels)");
     }
 
     private void Restore(Texture texture)

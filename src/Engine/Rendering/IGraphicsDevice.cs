@@ -15,6 +15,11 @@ public interface IGraphicsDevice : IImageDecoder
 
     void ReleaseTexture(Texture texture);
 
+    /// <summary>After many textures were released at once: gives the memory they freed back to the system where the backend can.</summary>
+    void ReturnFreedMemory()
+    {
+    }
+
     /// <summary>Rasterises a TTF font at a pixel size; throws <see cref="InvalidDataException"/> when the bytes are not a font.</summary>
     Font LoadFont(string name, byte[] ttf, int pixelSize);
 
