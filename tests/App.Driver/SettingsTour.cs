@@ -7,8 +7,8 @@ namespace App.Driver;
 
 /// <summary>A scripted visit of the settings and profile dialogs for window tests (--settings-tour PREFIX): the settings with the
 /// hints switched off, the profile with the player's statistics, and the change-name dialog refusing a name with markup and then
-/// holding a good one, then crowns won bringing the crowns toast in. Saves PREFIX_settings.png, PREFIX_profile.png,
-/// PREFIX_change_name_refused.png, PREFIX_change_name.png and PREFIX_crowns_toast.png.</summary>
+/// holding a good one, then crowns won bringing the crowns toast in. Saves PREFIX_settings.png, PREFIX_rate_us.png,
+/// PREFIX_rating_sheet.png, PREFIX_profile.png, PREFIX_change_name_refused.png, PREFIX_change_name.png and PREFIX_crowns_toast.png.</summary>
 public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
 {
     private readonly TourScript _script = new();
@@ -53,7 +53,18 @@ public sealed class SettingsTour(string screenshotPrefix) : IAppDriver
             var clipboard = Engine.Input.MemoryClipboard.For(Runtime.Current);
             Log.Info("[SettingsTour] ids copied by " + clipboard.GetType().Name + ": " + (clipboard.Text == dialogs.Settings.UserIdText!.Text ? "same text" : "other text"));
         });
-        _script.Then(0.3, () => dialogs.Settings.CloseDialog());
+        _script.Then(0.3, () => dialogs.Settings.RateUsButton!.Press());
+        _script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_rate_us.png"));
+        _script.Then(0.2, () => dialogs.RateUs.RateButton!.Press());
+        _script.Then(0.8, () => window.RequestScreenshot(screenshotPrefix + "_rating_sheet.png"));
+        _script.Then(0.2, () =>
+        {
+            var sheet = Runtime.Current.Scenes.SurvivorScene.RootObjects.SelectMany(static root => root.GetComponentsInChildren<Common.MessageDialogController>())
+                .First(static d => d.GameObject.Name == "StoreReviewSheet");
+            Log.Info("[SettingsTour] rating sheet shown: " + sheet.ConfirmLabel!.Text + ", " + sheet.CloseLabel!.Text);
+            sheet.Close();
+        });
+        _script.Then(0.5, () => dialogs.Settings.CloseDialog());
         _script.Then(0.6, () => dialogs.Profile.OpenDialog());
         _script.Then(0.8, () =>
         {

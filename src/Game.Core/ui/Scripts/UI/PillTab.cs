@@ -1,4 +1,3 @@
-using Engine.Assets;
 using Engine.UI;
 
 namespace Common;
@@ -7,11 +6,11 @@ namespace Common;
 public static class PillTab
 {
     public const string SelectedArt = "art/ui/button_pink";
-    public const string UnselectedArt = "art/ui/button_grey";
+    public const string UnselectedArt = UiParts.GreyButtonArt;
 
     public static void ShowSelected(Button? tab, bool selected)
     {
-        if (tab?.GetComponent<Image>() is { } image)
-            image.Sprite = GameAssets.For(tab.Runtime).LoadSprite(selected ? SelectedArt : UnselectedArt, out _);
+        if (tab is not null)
+            UiParts.ShowArt(tab, selected ? SelectedArt : UnselectedArt);
     }
 }

@@ -11,6 +11,20 @@ public static class UiParts
 {
     public static readonly Color Ink = Color.FromHex("#5B2A4A");
 
+    public const string GreyButtonArt = "art/ui/button_grey";
+
+    /// <summary>The caption colour readable on a button's art: the ink on the pale grey art, white on the coloured ones.</summary>
+    public static Color CaptionColour(string art) => art == GreyButtonArt ? Ink : Color.White;
+
+    /// <summary>Shows the button in another art, its caption in the colour readable on it.</summary>
+    public static void ShowArt(Button button, string art)
+    {
+        if (button.GetComponent<Image>() is { } image)
+            image.Sprite = GameAssets.For(button.Runtime).LoadSprite(art, out _);
+        if (button.GetComponentInChildren<TextElement>() is { } caption)
+            caption.Color = CaptionColour(art);
+    }
+
     public static Canvas Canvas(Runtime runtime, string name, int sortingOrder, Transform? parent = null)
     {
         var root = new GameObject(runtime, name, parent);
@@ -86,7 +100,7 @@ public static class UiParts
         var rect = Rect(name, parent, x, y, width, 84);
         Art(rect, art);
         var button = rect.GameObject.AddComponent<TButton>();
-        Label(Rect("Label", rect, 0, 4, width - 40, 60), caption, 30, colour: Color.White);
+        Label(Rect("Label", rect, 0, 4, width - 40, 60), caption, 30, colour: CaptionColour(art));
         return button;
     }
 }

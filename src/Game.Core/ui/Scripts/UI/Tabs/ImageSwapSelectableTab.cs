@@ -11,10 +11,17 @@ public sealed class ImageSwapSelectableTab : SelectableTab
     public Sprite? SelectedSprite { get; set; }
     public Sprite? NotSelectedSprite { get; set; }
 
+    /// <summary>The caption, shown in the colour readable on each sprite.</summary>
+    public TextElement? Caption { get; set; }
+    public Color SelectedCaptionColour { get; set; } = Color.White;
+    public Color NotSelectedCaptionColour { get; set; } = Color.White;
+
     public override void ShowSelected(bool isSelected)
     {
         if (Image is not null)
             Image.Sprite = isSelected ? SelectedSprite : NotSelectedSprite;
+        if (Caption is not null)
+            Caption.Color = isSelected ? SelectedCaptionColour : NotSelectedCaptionColour;
     }
 
     /// <summary>A pill-shaped tab button under <paramref name="row"/>: pink while selected, grey while not.</summary>
@@ -27,6 +34,8 @@ public sealed class ImageSwapSelectableTab : SelectableTab
         {
             (t.Button, t.Image) = (button, button.GetComponent<Image>());
             (t.SelectedSprite, t.NotSelectedSprite) = (art.LoadSprite(PillTab.SelectedArt, out _), art.LoadSprite(PillTab.UnselectedArt, out _));
+            (t.Caption, t.SelectedCaptionColour, t.NotSelectedCaptionColour) =
+                (button.GetComponentInChildren<TextElement>(), UiParts.CaptionColour(PillTab.SelectedArt), UiParts.CaptionColour(PillTab.UnselectedArt));
         });
     }
 }

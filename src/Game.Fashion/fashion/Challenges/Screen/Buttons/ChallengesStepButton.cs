@@ -36,7 +36,7 @@ public class ChallengesStepButton : Component
         var star = UiParts.Icon(cost, "art/icons/star", -26, 0, 28);
         var costText = UiParts.Label(UiParts.Rect("Amount", cost, 14, 2, 60, 30), "", 24, colour: Color.White);
         var button = rect.GameObject.AddComponent<Button>();
-        var skinner = rect.GameObject.AddComponent<ChallengesFakeButtonsSkinner>(s => (s.StepCostText, s.ButtonBackingImage, s.StarImage) = (costText, backing, star));
+        var skinner = rect.GameObject.AddComponent<ChallengesFakeButtonsSkinner>(s => (s.StepCostText, s.CaptionText, s.ButtonBackingImage, s.StarImage) = (costText, captionText, backing, star));
         var step = rect.GameObject.AddComponent<T>(b => (b.StepCostText, b.CaptionText, b.FakeButtonSkinner, b.Button) = (costText, captionText, skinner, button));
         skinner.DefaultBackingSprite = step.BackingArt;
         button.OnClick.AddListener(step.OnPress_AttemptStarSpend);
