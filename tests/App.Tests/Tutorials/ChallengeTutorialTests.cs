@@ -79,6 +79,26 @@ public sealed class ChallengeTutorialTests
         Assert.Contains(ChallengesUIController.COMPLETE_CHALLENGE_TUTORIAL_NAME, manager.GetAllTutorialsCompleted().Split(','));
     }
 
+    [Fact]
+    public async Task While_the_look_complete_tip_points_at_the_runway_the_Looks_pages_Dress_up_still_opens_the_dressing_room()
+    {
+        await using var game = await RestartedAsPlayerWith(levels: 4, () =>
+        {
+            for (var step = 0; step < FashionManager.Instance!.GetActiveChallenge()!.TotalSteps; step++)
+                FashionSaveData.Instance!.MarkChallengeStepComplete(step);
+        });
+        game.Game.FrameBudget = 3000;
+        StepUntilATutorialShows(game, "the menu starts the look-complete tutorial");
+        var manager = TutorialManager.Instance!;
+        game.Tap(game.Find<MainMenuScene>()!.Pages!.BottomButtons[1]);
+        game.StepUntil(() => manager.CurrentStage is { StageIndex: 1, Popups: [{ GameObject.ActiveSelf: true }] }, "the Looks tab moves on to the runway's tip");
+
+        var dressUp = game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<Engine.UI.Button>())
+            .First(static b => b.GameObject.Name == DressUpRoomBuilder.DressUpButtonName);
+        game.Tap(dressUp);
+        game.StepUntil(() => game.Find<DressUpUIController>() is { IsOpen: true }, "Dress up opens the dressing room under the tip");
+    }
+
     /// <summary>A new game whose player, after the first menu, has won the levels and been set up, restarted.</summary>
     private static async Task<HeadlessGame> RestartedAsPlayerWith(int levels, Action setUp)
     {
