@@ -5,9 +5,10 @@ using Match3;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>Every screen that counts the win streak shows the same run: the menu's call to action, the overview's wins in a row
-/// and its bar, the level start's bar, and the best streak on the overview and the profile, level by level from a player whose
-/// first wins come while the streak's gifts are still locked.</summary>
+/// <summary>Each screen that counts the win streak shows the counter it names, level by level from a player whose first wins come
+/// while the streak's gifts are still locked: the menu's call to action and the overview's wins in a row count every win in a
+/// row, the overview's bar and the level start's bar count the gift steps, which start at one when the gifts open, and the
+/// overview and the profile show the best run.</summary>
 public sealed class WinStreakCountersTests
 {
     // the result of the next level -> (call to action, wins in a row, overview's bar, level start's bar), (best on the overview,
@@ -15,14 +16,14 @@ public sealed class WinStreakCountersTests
     private static readonly (bool Won, string Figures)[] Results =
     [
         (true, "(1, 1, 1, none), (1, 1)"),
-        (true, "(2, 2, 2, 2), (2, 2)"),
-        (true, "(3, 3, 3, 3), (3, 3)"),
-        (true, "(4, 4, 4, 4), (4, 4)"),
+        (true, "(2, 2, 1, 1), (2, 2)"),
+        (true, "(3, 3, 2, 2), (3, 3)"),
+        (true, "(4, 4, 3, 3), (4, 4)"),
         (false, "(0, 0, 0, 0), (4, 4)"),
     ];
 
     [Fact]
-    public async Task After_each_win_and_a_loss_every_screen_counts_the_same_streak()
+    public async Task After_each_win_and_a_loss_every_screen_shows_the_streak_it_names()
     {
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);

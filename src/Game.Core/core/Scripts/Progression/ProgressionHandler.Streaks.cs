@@ -31,11 +31,10 @@ public abstract partial class ProgressionHandler
 
     public void ResetCachedLossStreaks() => _tempCachedBonusLossStreak = GetBonusLossStreak();
 
-    /// <summary>A win adds one to both streaks and a loss ends both, also while the streak's gifts are locked, so that the bar of
-    /// gift steps and every count of wins in a row show the same run.</summary>
     public virtual void SetWinStreaks(bool didWin)
     {
-        SetInt(StatDescriptions.BONUS_WIN_STREAK, didWin ? _tempCachedBonusWinStreak + 1 : 0);
+        var bonus = IsBonusWinStreakLocked(false) ? 1 : didWin ? _tempCachedBonusWinStreak + 1 : 0;
+        SetInt(StatDescriptions.BONUS_WIN_STREAK, bonus);
         SetInt(StatDescriptions.TOTAL_WIN_STREAK, didWin ? _tempCachedTotalWinStreak + 1 : 0);
         if (GetTotalWinStreak() > GetInt(StatDescriptions.BEST_WIN_STREAK, 0))
             SetInt(StatDescriptions.BEST_WIN_STREAK, GetTotalWinStreak());
