@@ -11,8 +11,7 @@ namespace Game.Tests.Match3;
 /// (with no event running).</summary>
 public sealed class LevelFlowFixture : IDisposable
 {
-    // The level loads over three frames (its file, its board, the rest), then starts.
-    public const int LoadFrames = 5;
+    public const int LoadFrames = 3;
 
     public LevelFlowFixture(int level, bool shippedLevels = false, int seed = 7, Action<CountingProgression>? beforeLoad = null, string? contentRoot = null)
     {

@@ -47,9 +47,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Runtime.Singletons.Register<IMatch3GameMode>(this);
     }
 
-    /// <summary>Loads the level onto the board; the mode is found as the level's own (<see cref="Instance"/>) from here on. The
-    /// level file and the board each take a frame of their own, so the window keeps drawing while a cold first level builds; the
-    /// board's show and the rest follow in the frame the level counts as loaded.</summary>
+    /// <summary>Loads the level onto the board; the mode is found as the level's own (<see cref="Instance"/>) from here on.</summary>
     public override IEnumerator LoadAndInitialize()
     {
         Runtime.Singletons.Register(this);
@@ -63,15 +61,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             yield break;
         }
         times.Done("level file");
-        yield return null;
-        times.NextFrame();
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
         times.Done("character");
         board.Init(level);
         times.Done("board");
-        yield return null;
-        times.NextFrame();
         AnimateBoard.Instance?.InitialShowBoard();
         board.BoardView?.InitialShowUI();
         times.Done("board show");
