@@ -16,7 +16,8 @@ public sealed class ServerAwayTests
         await game.StopServerAsync();
         LevelPlay.PlayToTheEnd(game);
         LevelPlay.LeaveThroughTheWinDialog(game);
-        menu = MenuVisit.Settle(game, visit: 2);
+        // The first-win tutorial is left alone: its next tap would land on the notice over it.
+        menu = MenuVisit.Settle(game, visit: 2, playTutorials: false);
 
         var progression = (QVDProgressionHandler)ProgressionHandler.Existing!;
         Assert.Equal(1, progression.Match3LevelsCompleted);
