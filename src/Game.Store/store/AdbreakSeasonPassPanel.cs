@@ -7,6 +7,8 @@ namespace Common;
 /// still locked, and the panel it opens with the pass's time left and its premium track for sale through the store.</summary>
 public sealed class AdbreakSeasonPassPanel : Component
 {
+    private long? _shownMinutes;
+
     public GameObject? Panel { get; set; }
     public Button? OfferButton { get; set; }
     public Button? CloseButton { get; set; }
@@ -82,11 +84,16 @@ public sealed class AdbreakSeasonPassPanel : Component
         CloseButton?.OnClick.RemoveAllListeners();
     }
 
+    /// <summary>The timer shows whole minutes, so its text is rebuilt only when the minute left changes.</summary>
     protected override void Update()
     {
         if (TimerText is null || !IsShowing)
             return;
         var left = Sales?.SeasonalPassTimeLeft ?? TimeSpan.Zero;
-        TimerText.Text = left > TimeSpan.Zero ? string.Format(CultureInfo.InvariantCulture, "Ends in {0}d {1}h {2}m", left.Days, left.Hours, left.Minutes) : "";
+        var minutes = left > TimeSpan.Zero ? (long)left.TotalMinutes : -1;
+        if (minutes == _shownMinutes)
+            return;
+        _shownMinutes = minutes;
+        TimerText.Text = minutes >= 0 ? string.Format(CultureInfo.InvariantCulture, "Ends in {0}d {1}h {2}m", left.Days, left.Hours, left.Minutes) : "";
     }
 }

@@ -126,6 +126,30 @@ public sealed class CollectionSeasonPageTests() : DataFolderTest("cc-collection-
         Assert.Equal(Winter, game.Find<Fashion.SeasonFashionPromoDialogController>()!.Promo!.PromoID);
     }
 
+    [Fact]
+    public async Task Idle_frames_rebuild_no_label_and_an_hour_later_the_time_left_shows_the_new_hour()
+    {
+        await using var game = await StartWithTheSeasonRunning(data);
+        var page = CollectionPurchaseTests.OpenCollectionPage(game, game.Find<Common.MainMenuScene>()!);
+        GownCell(game, page);
+        var dresses = page.Cards.Single(static c => c.Collection!.GetDisplayName() == "Winter Dresses");
+        var tabLabels = page.Tabs!.Buttons.Select(static b => b.GetComponentInChildren<Engine.UI.TextElement>()!);
+        var cardLabels = page.Cards.Select(static c => c.GetComponentInChildren<CollectionProgressText>()!.Text!);
+        List<Engine.UI.TextElement> labels = [.. tabLabels, .. cardLabels, dresses.Section!.CountText!];
+        var left = SeasonCollection2Event.Current!.GetTimeRemaining();
+        game.PassTime(TimeSpan.FromTicks(left.Ticks % TimeSpan.TicksPerMinute) + TimeSpan.FromSeconds(1));
+        var shown = labels.Select(static l => l.Text).ToList();
+
+        game.Step(100);
+        Assert.All(labels.Zip(shown), static p => Assert.Same(p.Second, p.First.Text));
+
+        game.PassTime(TimeSpan.FromHours(1));
+        var season = page.Tabs.Buttons.Single(static b => b.GameObject.Name == "Tab_season_couture_winter").GetComponentInChildren<Engine.UI.TextElement>()!;
+        Assert.NotEqual(shown[labels.IndexOf(season)], season.Text);
+        Assert.Equal("Winter Couture" + CollectionTimeLeft.Suffix(page.Collection!), season.Text);
+        Assert.All(page.Cards, static c => Assert.EndsWith(CollectionTimeLeft.Suffix(c.Collection!), c.GetComponentInChildren<CollectionProgressText>()!.Text!.Text));
+    }
+
     private static WhereToFindSourceUI PromoLine(Collection.FashionPieceCollectionItemInfoDialog info) =>
         info.WhereToFindUI!.SourceUIs.Single(static l => l.Source is OutfitPromoRewardSource);
 

@@ -87,6 +87,14 @@ public sealed class HeadlessGame : IAsyncDisposable
 
     public void Step(int frames = 1) => Game.Step(frames);
 
+    /// <summary>Moves the game's clock and its real time on together, as time passing on the device does, then runs a frame.</summary>
+    public void PassTime(TimeSpan by)
+    {
+        Game.Host.Clock.Advance(by);
+        ((Engine.Timing.SteppedRealTime)Runtime.Time.RealTimeSource).Advance(by.TotalSeconds);
+        Step();
+    }
+
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails naming <paramref name="because"/> after the wall-time limit.</summary>
     public int StepUntil(Func<bool> condition, string because) => Game.StepUntil(condition, because);
 

@@ -11,6 +11,8 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
 {
     public const string ProgressFormat = "{0} of {1} pieces collected";
 
+    private (int Collected, int Total)? _shownProgress;
+
     public SeasonCollection2Event? Event { get; set; }
     public Button? BackButton { get; set; }
     public Button? LooksButton { get; set; }
@@ -49,6 +51,7 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
         if (Event?.SeasonCollection is { } season)
         {
             SeasonCollectionUI?.Initialize(season);
+            _shownProgress = null;
             ShowProgress();
         }
         if (Event?.GetSkinningConfig() is { } skin)
@@ -68,7 +71,11 @@ public sealed class SeasonCollection2Dialog : BasePopupDialogController
     {
         if (ProgressText is null || Event?.SeasonCollection is null)
             return;
-        ProgressText.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Event.GetAlreadyPurchasedCount(), Event.GetTotalRewardCount());
+        var progress = (Event.GetAlreadyPurchasedCount(), Event.GetTotalRewardCount());
+        if (progress == _shownProgress)
+            return;
+        _shownProgress = progress;
+        ProgressText.Text = string.Format(CultureInfo.InvariantCulture, ProgressFormat, progress.Item1, progress.Item2);
     }
 
     public override void CloseDialog()

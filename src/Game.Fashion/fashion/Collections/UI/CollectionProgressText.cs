@@ -5,6 +5,8 @@ namespace Collection;
 /// <summary>"collected / total" of a collection and, for a limited-time one, its time left, kept current.</summary>
 public sealed class CollectionProgressText : Component
 {
+    private (Collection Collection, int Collected, int Total, long Minutes)? _shown;
+
     public Collection? Collection { get; set; }
     public TextElement? Text { get; set; }
 
@@ -12,8 +14,16 @@ public sealed class CollectionProgressText : Component
     {
         if (Collection is null || Text is null)
             return;
-        Text.Text = Collection.IsUnlocked()
-            ? $"{Collection.CalculateCollectedCount()} / {Collection.GetTotalItemCount()} collected{CollectionTimeLeft.Suffix(Collection)}"
-            : Collection.GetLockedSourceText();
+        if (!Collection.IsUnlocked())
+        {
+            _shown = null;
+            Text.Text = Collection.GetLockedSourceText();
+            return;
+        }
+        var now = (Collection, Collection.CalculateCollectedCount(), Collection.GetTotalItemCount(), CollectionTimeLeft.ShownMinutes(Collection));
+        if (now == _shown)
+            return;
+        _shown = now;
+        Text.Text = $"{now.Item2} / {now.Item3} collected{CollectionTimeLeft.Suffix(Collection)}";
     }
 }

@@ -13,6 +13,7 @@ public sealed class CollectionSection : Component
 
     private SingleCollection? _collection;
     private RectTransform? _grid;
+    private (SingleCollection Collection, bool Completed, bool Pending, bool Claimable, int Total)? _shownCount;
 
     public Vector2 Spacing { get; set; } = new(10, 20);
     public float GridWidth { get; set; } = 1000;
@@ -109,9 +110,14 @@ public sealed class CollectionSection : Component
 
     protected override void Update()
     {
-        if (_collection is not null && CountText is not null)
-            CountText.Text = _collection.IsCompleted() ? "Set complete!"
-                : CompletionReward?.IsRewardPending == true ? SetRewardText(_collection)
-                : $"Collect all {_collection.GetTotalItemCount()} and max them to complete the set";
+        if (_collection is null || CountText is null)
+            return;
+        var now = (_collection, _collection.IsCompleted(), CompletionReward?.IsRewardPending == true, _collection.CanClaimRewards(), _collection.GetTotalItemCount());
+        if (now == _shownCount)
+            return;
+        _shownCount = now;
+        CountText.Text = now.Item2 ? "Set complete!"
+            : now.Item3 ? SetRewardText(_collection)
+            : $"Collect all {now.Item5} and max them to complete the set";
     }
 }

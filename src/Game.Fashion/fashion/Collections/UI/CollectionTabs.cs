@@ -10,7 +10,7 @@ public sealed class CollectionTabs : Component
     private const float TabWidth = 230;
     private const float TabHeight = 48;
 
-    private readonly List<(NestedCollection Collection, Button Button, TextElement Label)> _tabs = [];
+    private readonly List<(NestedCollection Collection, Button Button, TextElement Label, long ShownMinutes)> _tabs = [];
     private CollectionPageDialog? _page;
     private RectTransform? _row;
 
@@ -46,14 +46,21 @@ public sealed class CollectionTabs : Component
             label.GetComponent<RectTransform>()!.SizeDelta = new Vector2(TabWidth - 24, TabHeight - 10);
             label.Settings = label.Settings with { Size = 18, MaxSize = 18, MinSize = 11 };
             button.OnClick.AddListener(() => _page?.Show(collection));
-            _tabs.Add((collection, button, label));
+            _tabs.Add((collection, button, label, long.MinValue));
         }
         Update();
     }
 
     protected override void Update()
     {
-        foreach (var (collection, _, label) in _tabs)
-            label.Text = collection.GetDisplayName() + CollectionTimeLeft.Suffix(collection);
+        for (var i = 0; i < _tabs.Count; i++)
+        {
+            var tab = _tabs[i];
+            var minutes = CollectionTimeLeft.ShownMinutes(tab.Collection);
+            if (minutes == tab.ShownMinutes)
+                continue;
+            _tabs[i] = tab with { ShownMinutes = minutes };
+            tab.Label.Text = tab.Collection.GetDisplayName() + CollectionTimeLeft.Suffix(tab.Collection);
+        }
     }
 }

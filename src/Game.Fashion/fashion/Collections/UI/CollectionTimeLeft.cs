@@ -12,6 +12,9 @@ public static class CollectionTimeLeft
         ? string.Format(CultureInfo.InvariantCulture, "{0}d {1}h", (int)left.TotalDays, left.Hours)
         : string.Format(CultureInfo.InvariantCulture, "{0}h {1:00}m", (int)left.TotalHours, left.Minutes);
 
+    /// <summary>The whole minutes left, which is all the shown time depends on; -1 for a collection without end.</summary>
+    public static long ShownMinutes(Collection collection) => Of(collection) is { } left ? (long)left.TotalMinutes : -1;
+
     /// <summary>", 2d 5h left" for a limited-time collection; empty otherwise.</summary>
     public static string Suffix(Collection collection) => Of(collection) is { } left ? ", " + Format(left) + " left" : "";
 }

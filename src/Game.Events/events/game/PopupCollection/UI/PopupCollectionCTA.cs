@@ -10,6 +10,9 @@ public sealed class PopupCollectionCTA : CTAButton
 {
     public const string POPUP_COLLECTION = "popupCollection";
 
+    private (int Owned, int Total)? _shownCollected;
+    private int? _shownPurchasable;
+
     public PopupCollectionEvent? Event { get; set; }
     public TimerView? _timer { get; set; }
     public TextElement? _collectionText { get; set; }
@@ -33,14 +36,21 @@ public sealed class PopupCollectionCTA : CTAButton
         if (Event is not { } e)
             return;
         _timer?.UpdateTimerText(e.GetWindowTimeRemaining());
-        if (_collectionText is not null)
-            _collectionText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", e.GetAlreadyPurchasedCount(), e.GetTotalRewardCount());
+        var collected = (e.GetAlreadyPurchasedCount(), e.GetTotalRewardCount());
+        if (_collectionText is not null && collected != _shownCollected)
+        {
+            _shownCollected = collected;
+            _collectionText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", collected.Item1, collected.Item2);
+        }
         if (_notifierInfo.NotifierParentObject is not { } notifier)
             return;
         var count = e.GetPurchasableCount();
         notifier.SetActive(count != 0);
-        if (count != 0 && _notifierInfo.NotifierText is { } text)
+        if (count != 0 && count != _shownPurchasable && _notifierInfo.NotifierText is { } text)
+        {
+            _shownPurchasable = count;
             text.Text = count.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private void OnClicked()
