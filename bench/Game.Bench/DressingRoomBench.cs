@@ -7,6 +7,7 @@ using Engine.Backends.Raylib;
 using Engine.Input;
 using Engine.UI;
 using Fashion;
+using static Game.Bench.MenuProbe;
 
 namespace Game.Bench;
 
@@ -137,9 +138,6 @@ public static class DressingRoomBench
             _frames.Select(static f => f.Flushes).Order().ElementAt(_frames.Count / 2),
             _frames.Select(static f => f.TextureChanges).Order().ElementAt(_frames.Count / 2));
 
-        private static bool MenuSettled() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
-            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
-
         /// <summary>An event's dialog that opens over the menu is closed with the back key, and the menu measured afresh.</summary>
         private bool ClosePopup()
         {
@@ -158,8 +156,6 @@ public static class DressingRoomBench
             if (All<MainMenuScene>().FirstOrDefault()?.GiftDialog is { IsReadyForInput: true } gift)
                 gift.CloseDialog();
         }
-
-        private static T? Named<T>(string name) where T : Component => All<T>().FirstOrDefault(c => c.GameObject.Name == name);
 
         private static IEnumerable<T> All<T>() where T : class =>
             Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true));

@@ -8,6 +8,7 @@ using Engine.Input;
 using Engine.UI;
 using Fashion;
 using Match3;
+using static Game.Bench.MenuProbe;
 using Color = Engine.Rendering.Color;
 
 namespace Game.Bench;
@@ -356,15 +357,8 @@ public static class MemoryBench
             return true;
         }
 
-        private static BasePopupDialogController? TopDialog() =>
-            NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsDialogShowing: true } dialog } ? dialog : null;
-
         private static MainMenuScene? Menu() =>
             Runtime.Current.Scenes.ActiveScene.RootObjects.Select(static root => root.GetComponentInChildren<MainMenuScene>()).FirstOrDefault(static found => found is not null);
-
-        private static T? Named<T>(string name) where T : Component =>
-            Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true))
-                .FirstOrDefault(c => c.GameObject.Name == name && c.GameObject.ActiveInHierarchy);
 
         private static void ReportLargest(string label, RaylibWindow window)
         {
@@ -377,8 +371,5 @@ public static class MemoryBench
             _sinceSample = 0;
             Console.WriteLine(Marker + sample.Format());
         }
-
-        private static bool MenuSettled() => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
-            && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE };
     }
 }

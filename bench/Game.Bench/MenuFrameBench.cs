@@ -4,7 +4,7 @@ namespace Game.Bench;
 
 /// <summary>Headless frames of the idle main menu, booted through the App's composition with its embedded server, for a fresh
 /// player and for the played one (PlayedPlayer): time and bytes allocated per frame, beside the floor of the same
-/// content drawn with plain calls.</summary>
+/// content drawn with plain calls; for the played player, then each menu page and the dressing room (<see cref="MenuPagesBench"/>).</summary>
 public static class MenuFrameBench
 {
     private const int SettleFrames = 900;
@@ -29,5 +29,7 @@ public static class MenuFrameBench
             record.Step(game);
         Console.WriteLine($"idle main menu frame, {player} (headless): {record.Figures()}");
         Console.WriteLine("  " + new DirectDrawFloor(game.Host.Render).Compare(game.Host.Render, record));
+        if (played)
+            MenuPagesBench.Run(game, player);
     }
 }

@@ -3,7 +3,7 @@ using Game.Bench;
 args = PlayedPlayer.TakeOptions(args);
 
 // Prints the save and load times of the progression file, then the frame time and allocations of the idle main menu for a
-// fresh and the played player ("--menu": only those). Every bench starts from the played player: "--data DIR" copies
+// fresh and the played player, and of each menu page and the dressing room for the played one ("--menu": only those). Every bench starts from the played player: "--data DIR" copies
 // a played player's data folder, else the App's bot wins "--bot-levels N" (2) levels from a first run;
 // "--dressing-room" (in a window) times the dressing room beside the menu;
 // "--memory [N]" (in a window) prints the memory of the menu and across 20 (or N) levels beside an empty window's;
