@@ -28,7 +28,7 @@ public sealed class AssetSystem
         this._runtime = runtime;
         Catalogue = catalogue;
         Residency = runtime.GetOrAddSystem(static r => new TextureResidency(r));
-        runtime.Scenes.ActiveSceneChanged += (_, _) => Residency.ScreenLeft();
+        runtime.Scenes.ActiveSceneChanged += (_, _) => Residency.SceneLeft();
     }
 
     public AssetCatalogue Catalogue { get; }
