@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Assets;
 
@@ -14,8 +15,11 @@ public static class ManagedHeap
     {
         var before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         var watch = Stopwatch.StartNew();
+        var cpu = ThreadCpuTime.Now;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var cpuText = ThreadCpuTime.IsAvailable ? $" ({(ThreadCpuTime.Now - cpu).TotalMilliseconds:F1} ms of this thread's CPU)" : "";
         var after = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        Log.Info($"[Assets] The managed heap gave back its free memory after the scene change: {before / Mb:F1} -> {after / Mb:F1} MB committed in {watch.Elapsed.TotalMilliseconds:F1} ms");
+        Log.Info($"[Assets] The managed heap gave back its free memory after the scene change: {before / Mb:F1} -> {after / Mb:F1} MB committed "
+            + $"in {watch.Elapsed.TotalMilliseconds:F1} ms{cpuText}");
     }
 }
