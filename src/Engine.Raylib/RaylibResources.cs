@@ -81,7 +81,8 @@ internal static class RaylibResources
             RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
             Textures.Add(handle.Id, name, handle.Width, handle.Height, handle.Mipmaps);
-            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = IsOpaque(image) };
+            var opaque = IsOpaque(image);
+            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = opaque, Ink = opaque ? null : InkOf(image, handle.Mipmaps) };
         }
         finally
         {
@@ -101,6 +102,17 @@ internal static class RaylibResources
             if (pixel < 0xFF000000u)
                 return false;
         return true;
+    }
+
+    /// <summary>Where an RGBA image holds ink, over the levels decoded with it; null for other formats.</summary>
+    private static unsafe InkMask? InkOf(Image image, int deviceLevels)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return null;
+        var pixels = 0;
+        for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
+            pixels += Math.Max(1, image.Width >> level) * Math.Max(1, image.Height >> level);
+        return new InkMask(image.Width, image.Height, new ReadOnlySpan<uint>(image.Data, pixels), image.Mipmaps, deviceLevels);
     }
 
     public static void ReleaseTexture(Texture texture)
