@@ -87,6 +87,9 @@ internal sealed class InkMask
             MarkFirstLevel(blocks, pixels);
             return;
         }
+        var columns = new (int First, int Last)[levelWidth];
+        for (var x = 0; x < levelWidth; x++)
+            columns[x] = Covered(x, levelWidth, _width, _columns);
         for (var y = 0; y < levelHeight; y++)
         {
             var row = pixels.Slice(y * levelWidth, levelWidth);
@@ -95,7 +98,7 @@ internal sealed class InkMask
             {
                 if (row[x] <= 0x00FFFFFFu)
                     continue;
-                var (firstColumn, lastColumn) = Covered(x, levelWidth, _width, _columns);
+                var (firstColumn, lastColumn) = columns[x];
                 for (var blockRow = firstRow; blockRow <= lastRow; blockRow++)
                 {
                     for (var column = firstColumn; column <= lastColumn; column++)
@@ -105,20 +108,22 @@ internal sealed class InkMask
         }
     }
 
-    /// <summary>Marks each block of the first level that holds an inked pixel, a block's row of pixels at a time.</summary>
+    /// <summary>Marks each block of the first level that holds an inked pixel, skipping the rest of a block's row once it is marked.</summary>
     private void MarkFirstLevel(ulong[] blocks, ReadOnlySpan<uint> pixels)
     {
         for (var y = 0; y < _height; y++)
         {
             var row = pixels.Slice(y * _width, _width);
             var words = blocks.AsSpan(y / BlockSide * _wordsPerRow, _wordsPerRow);
-            for (var column = 0; column < _columns; column++)
+            for (var x = 0; x < _width; x++)
             {
-                var alpha = 0u;
-                foreach (var pixel in row.Slice(column * BlockSide, Math.Min(BlockSide, _width - column * BlockSide)))
-                    alpha |= pixel;
-                if (alpha > 0x00FFFFFFu)
+                if (row[x] > 0x00FFFFFFu)
+                {
+                    var column = x / BlockSide;
                     words[column / WordBits] |= 1UL << (column % WordBits);
+                    // The rest of the block's row can add nothing.
+                    x = (column + 1) * BlockSide - 1;
+                }
             }
         }
     }
