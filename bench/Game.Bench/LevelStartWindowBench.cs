@@ -14,8 +14,8 @@ namespace Game.Bench;
 /// <summary>The level start in the App's window for the played player (PlayedPlayer), each run in a fresh process, so each level
 /// is the process's first (cold): from the bot's Play tap on the settled menu to a board that takes moves, the frames shown, their
 /// wall time and main-thread CPU time, the longest gap between two frames with the CPU in it and the gap holding the most CPU, and
-/// the level's own log line of its build steps; then the board at rest (the bot's hands off) in the same window: the texture changes
-/// and batch flushes a frame.</summary>
+/// the level's own log line of its build steps; then the board at rest (the bot's hands off) and in play (the bot's moves) in the same
+/// window: the texture changes and batch flushes a frame.</summary>
 public static class LevelStartWindowBench
 {
     public const string Mode = "--level-start";
@@ -67,6 +67,8 @@ public static class LevelStartWindowBench
             + $"{(runs.Max(r => r[3]) < FrameGoalMs ? "met" : "NOT met")}); the gap holding the most CPU {Range(runs, 5)} ms");
         Console.WriteLine($"  then the board at rest, {RestFrames} frames (median of each run's median): {Range(runs, 6)} texture changes a frame "
             + $"(goal at most {TextureChangeGoal}: {(runs.Max(r => r[6]) <= TextureChangeGoal ? "met" : "NOT met")}), {Range(runs, 7)} flushes a frame");
+        Console.WriteLine($"  then in play with the bot's moves, {RestFrames} frames: {Range(runs, 8)} texture changes a frame (median; the 90th percentile "
+            + $"{Range(runs, 9)}, goal at most {TextureChangeGoal}: {(runs.Max(r => r[8]) <= TextureChangeGoal ? "met" : "NOT met")}), {Range(runs, 10)} flushes a frame");
         return 0;
     }
 
@@ -100,7 +102,7 @@ public static class LevelStartWindowBench
         File.Exists(log) ? File.ReadLines(log).Where(static l => l.Contains(BuildLine, StringComparison.Ordinal)) : [];
 
     /// <summary>Waits for the settled menu, lets the game bot tap Play and answer the level-start dialog, and times each frame
-    /// shown from that tap to a board that takes moves; then lets the board rest and counts its frames' draws.</summary>
+    /// shown from that tap to a board that takes moves; then lets the board rest, and then play, counting its frames' draws.</summary>
     private sealed class PlayWatch : IAppDriver
     {
         private readonly PointerScript _pointer = new();
@@ -115,11 +117,12 @@ public static class LevelStartWindowBench
         private double _longestGapCpu;
         private double _mostCpu;
         private readonly List<DrawBatchCount> _rest = [];
+        private readonly List<DrawBatchCount> _play = [];
         private int _restSettled;
 
         public double[]? Figures { get; private set; }
 
-        public bool IsDone => _rest.Count == RestFrames;
+        public bool IsDone => _play.Count == RestFrames;
 
         public bool WaitsForServerTime => true;
 
@@ -133,10 +136,19 @@ public static class LevelStartWindowBench
                 return;
             if (Figures is not null)
             {
-                if (++_restSettled > SettleFrames)
-                    _rest.Add(window.LastFrameBatch);
+                if (_rest.Count < RestFrames)
+                {
+                    if (++_restSettled > SettleFrames)
+                        _rest.Add(window.LastFrameBatch);
+                    return;
+                }
+                _play.Add(window.LastFrameBatch);
+                _bot!.BeforeFrame();
                 if (IsDone)
-                    Figures = [.. Figures, Median(static b => b.TextureChanges), Median(static b => b.Flushes)];
+                {
+                    Figures = [.. Figures, Percentile(_rest, static b => b.TextureChanges, 50), Percentile(_rest, static b => b.Flushes, 50),
+                        Percentile(_play, static b => b.TextureChanges, 50), Percentile(_play, static b => b.TextureChanges, 90), Percentile(_play, static b => b.Flushes, 50)];
+                }
                 return;
             }
             if (_bot is null)
@@ -158,7 +170,8 @@ public static class LevelStartWindowBench
                 (_tapped, _tappedCpu) = (Stopwatch.GetTimestamp(), ThreadCpuTime.Now.TotalMilliseconds);
         }
 
-        private double Median(Func<DrawBatchCount, int> figure) => _rest.Select(figure).Order().ElementAt(_rest.Count / 2);
+        private static double Percentile(List<DrawBatchCount> frames, Func<DrawBatchCount, int> figure, int percent) =>
+            frames.Select(figure).Order().ElementAt(frames.Count * percent / 100);
 
         private void OnFrameShown()
         {
