@@ -14,6 +14,7 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
+    private const float TurnedTexelsPerPixel = 1.5f;
     private readonly QuadBatch _batch;
     private readonly FontPages _fontPages = new();
     private readonly WindowClip _clip;
@@ -184,7 +185,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         if (texture.IsRenderTarget)
             source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
-        AddQuad(handle, source, destination, origin, rotationDegrees, tint, texture.IsOpaque && tint.A == byte.MaxValue, Inked(texture, source, destination), texture.Ink);
+        AddQuad(handle, source, destination, origin, rotationDegrees, tint, texture.IsOpaque && tint.A == byte.MaxValue, Inked(texture, source, destination, rotationDegrees), texture.Ink);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
@@ -435,13 +436,15 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
     }
 
     /// <summary>The texels of <paramref name="texture"/> that a quad of <paramref name="source"/> drawn over <paramref name="destination"/>
-    /// may read ink from, where the texture knows it.</summary>
-    private static RectangleF? Inked(Texture texture, RectangleF source, RectangleF destination)
+    /// may read ink from, where the texture knows it. A turned quad's mipmap level is taken as a driver that measures its texels a pixel
+    /// along both axes together may choose it (up to 1.41 times the unturned one's).</summary>
+    private static RectangleF? Inked(Texture texture, RectangleF source, RectangleF destination, float rotationDegrees)
     {
         if (texture.Ink is not { } ink || destination.Width <= 0 || destination.Height <= 0)
             return null;
         var (width, height) = (MathF.Abs(source.Width), MathF.Abs(source.Height));
-        return ink.Around(new RectangleF(source.X, source.Y, width, height), MathF.Max(width / destination.Width, height / destination.Height));
+        var texelsPerPixel = MathF.Max(width / destination.Width, height / destination.Height) * (rotationDegrees == 0 ? 1 : TurnedTexelsPerPixel);
+        return ink.Around(new RectangleF(source.X, source.Y, width, height), texelsPerPixel);
     }
 
     /// <summary>Batches a quad as DrawTexturePro draws it: unrotated quads cut to the clip, others under the scissor. An
