@@ -34,7 +34,7 @@ internal static class RaylibResources
     }
 
     public static Texture LoadTexture(DecodedImage image) =>
-        image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");
+        image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded, image.Ink) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");
 
     /// <summary>Decodes on the calling thread; needs no window.</summary>
     public static Image Decode(string name, byte[] png)
@@ -69,7 +69,8 @@ internal static class RaylibResources
 
     public static void FreeImage(object image) => RaylibApi.UnloadImage((Image)image);
 
-    private static Texture Upload(string name, Image image)
+    /// <summary>Uploads the image and frees it; <paramref name="ink"/> is where it holds ink when that was taken already.</summary>
+    private static Texture Upload(string name, Image image, InkMask? ink = null)
     {
         try
         {
@@ -82,7 +83,7 @@ internal static class RaylibResources
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
             Textures.Add(handle.Id, name, handle.Width, handle.Height, handle.Mipmaps);
             var opaque = IsOpaque(image);
-            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = opaque, Ink = opaque ? null : InkOf(image, handle.Mipmaps) };
+            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = opaque, Ink = opaque ? null : ink ?? InkOf(image, handle.Mipmaps) };
         }
         finally
         {
@@ -104,8 +105,8 @@ internal static class RaylibResources
         return true;
     }
 
-    /// <summary>Where an RGBA image holds ink, over the levels decoded with it; null for other formats.</summary>
-    private static unsafe InkMask? InkOf(Image image, int deviceLevels)
+    /// <summary>Where an RGBA image holds ink, over the levels decoded with it; null for other formats. Needs no window.</summary>
+    public static unsafe InkMask? InkOf(Image image, int deviceLevels)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8)
             return null;
