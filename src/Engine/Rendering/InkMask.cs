@@ -71,8 +71,13 @@ internal sealed class InkMask
         var right = lastColumn;
         while (!ColumnInked(blocks, right, top, bottom))
             right--;
-        var inked = RectangleF.FromLTRB(left * BlockSide - marginX, top * BlockSide - marginY, (right + 1) * BlockSide + marginX, (bottom + 1) * BlockSide + marginY);
-        return RectangleF.Intersect(inked, source);
+        // Past the texture's edges a sample reads the edge's texels again.
+        var inked = RectangleF.FromLTRB(
+            left == 0 ? source.Left : Math.Max(source.Left, left * BlockSide - marginX),
+            top == 0 ? source.Top : Math.Max(source.Top, top * BlockSide - marginY),
+            right == _columns - 1 ? source.Right : Math.Min(source.Right, (right + 1) * BlockSide + marginX),
+            bottom == _rows - 1 ? source.Bottom : Math.Min(source.Bottom, (bottom + 1) * BlockSide + marginY));
+        return inked.Width > 0 && inked.Height > 0 ? inked : RectangleF.Empty;
     }
 
     private static int LevelSide(int side, int level) => Math.Max(1, side >> level);

@@ -30,6 +30,19 @@ public class InkMaskTests
         Assert.True(expected == mask.Around(source, texelsPerPixel), $"{name}: {mask.Around(source, texelsPerPixel)}, expected {expected}");
     }
 
+    /// <summary>Past a texture's edge, sampling repeats the edge's texels: a source out there reads the ink along the edge.</summary>
+    [Fact]
+    public void A_source_past_an_inked_edge_reads_the_edge_again()
+    {
+        var pixels = new uint[Side * Side];
+        for (var y = 0; y < Side; y++)
+            pixels[y * Side] = 0xFF00_00FFu;
+        var mask = new InkMask(Side, Side, pixels, givenLevels: 1, deviceLevels: 1);
+
+        Assert.Equal(new RectangleF(-8, 10, 4, 20), mask.Around(new RectangleF(-8, 10, 4, 20), 1));
+        Assert.Equal(RectangleF.Empty, mask.Around(new RectangleF(Side + 4, 10, 4, 20), 1));
+    }
+
     private static uint[] Pixels()
     {
         var pixels = new uint[Side * Side + Side / 2 * (Side / 2)];
