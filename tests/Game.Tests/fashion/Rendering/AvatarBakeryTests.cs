@@ -81,6 +81,23 @@ public sealed class AvatarBakeryTests
     }
 
     [Fact]
+    public void The_turns_of_a_live_proxy_at_rest_allocate_nothing()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 3, timeout: HeadlessHost.HangBound, because: "the live proxy is dressed and baked");
+        var turns = bakery.BakesCompleted;
+
+        var before = ThreadAllocations.Start();
+        world.Host.Step(5 * (int)(AvatarBakery.BAKE_WAIT_SECONDS * 60));
+        var allocated = ThreadAllocations.Now - before;
+
+        Assert.InRange(bakery.BakesCompleted, turns + 4, int.MaxValue);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_hidden_live_proxy_takes_no_turns_and_shown_again_takes_one_at_once()
     {
         using var world = new ClothingWorld();
