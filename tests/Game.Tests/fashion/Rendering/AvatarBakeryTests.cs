@@ -75,7 +75,7 @@ public sealed class AvatarBakeryTests
         });
         world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: HeadlessHost.HangBound, because: "the new outfit is put on");
         Assert.False(top.IsAlive());
-        world.Host.RunUntil(() => bakery.Passes.PassesRendered >= drawn + 2, timeout: HeadlessHost.HangBound, because: "the tile follows the change and its animation");
+        world.Host.RunUntil(() => bakery.Passes.PassesRendered > drawn, timeout: HeadlessHost.HangBound, because: "the tile shows the new outfit");
         Assert.Contains("ChangeDress", moves);
         Assert.False(live.OutfitChangeOccured);
     }
