@@ -11,7 +11,7 @@ namespace App.Driver;
 /// A visit of the dressed avatar for window tests (--fashion-tour PREFIX): the first-run download panel
 /// (PREFIX_predownload.png), then, with the panel closed, the player's saved PROFILE look on the home page
 /// (PREFIX_menu_profile.png), the same avatar in three other outfits (PREFIX_outfit1..3.png), the baked portrait on the
-/// profile page (PREFIX_profile_icon.png), the
+/// profile page (PREFIX_profile_icon.png) and the looks page shown again after it (PREFIX_looks_again.png), the
 /// PROFILE look's preview with the look ideas of the avatar bakery on the looks page (PREFIX_looks.png), a sheet of clothing icons
 /// baked at run time (PREFIX_clothing_icons.png), then, with the content host set to fail, the download progress card
 /// (PREFIX_download_progress.png) and the failed-download dialog with its retry (PREFIX_download_failed.png).
@@ -135,6 +135,12 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver, IWaitsFor
         {
             Log.Info("[FashionTour] profile icon baked " + (ProfileIconBakery.CurrentProfileIconBakeryInstance?.BakesCompleted ?? 0) + " times");
             window.RequestScreenshot(screenshotPrefix + "_profile_icon.png");
+        });
+        Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT));
+        Then(3.0, () =>
+        {
+            Log.Info($"[FashionTour] looks page shown again with look ideas baked {AvatarBakery.CurrentAvatarBakeryInstance?.BakesCompleted ?? 0} times");
+            window.RequestScreenshot(screenshotPrefix + "_looks_again.png");
         });
         Then(0.2, () =>
         {

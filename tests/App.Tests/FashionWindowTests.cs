@@ -8,7 +8,7 @@ public sealed class FashionWindowTests() : DataFolderTest("cc-app")
     public void The_menu_shows_the_dressed_avatar_in_its_profile_look_and_three_outfits_with_its_portrait_and_baked_clothing_icons()
     {
         var prefix = RepositoryPaths.Screenshot("Fashion")[..^4];
-        string[] shots = ["predownload", "menu_profile", "outfit1", "outfit2", "outfit3", "looks", "profile_icon", "clothing_icons", "download_progress", "download_failed"];
+        string[] shots = ["predownload", "menu_profile", "outfit1", "outfit2", "outfit3", "looks", "profile_icon", "looks_again", "clothing_icons", "download_progress", "download_failed"];
         foreach (var shot in shots)
             File.Delete($"{prefix}_{shot}.png");
 
@@ -21,6 +21,7 @@ public sealed class FashionWindowTests() : DataFolderTest("cc-app")
             "[FashionTour] profile look saved", "[Fashion] Outfit views filled from the fashion save", "[FashionTour] predownload ", ", panel shown",
             "[FashionTour] menu shows Bottom_TulleMidiSkirt,Eyes_GoldenShimmer,Lips_OmbreRose,Shoes_BalletFlats,Top_RuffledPoetBlouse,Wig_BouncyCurls",
             "[FashionTour] outfit 1 shown", "[FashionTour] outfit 2 shown", "[FashionTour] outfit 3 shown", "[FashionTour] looks page preview shown with look ideas baked ", "[FashionTour] profile icon baked 1 times",
+            "[FashionTour] looks page shown again with look ideas baked ",
             "[FashionTour] clothing icons baked 20/20", "[FashionTour] asking for 3 styles while downloads fail", "[FashionTour] download progress shown: Downloading styles ", " of 3",
             "[FashionTour] download failure shown: True",
         ];

@@ -61,12 +61,15 @@ public sealed class Camera : Component, UI.IScreenToWorld
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => WithZ(View.ViewportToScreen(new Vector2(viewport.X, viewport.Y)), viewport.Z);
 
-    /// <summary>Draws this camera once now, into its target texture (or the screen when it has none), whether enabled or not.</summary>
     /// <summary>Input positions run y up from the bottom left of the screen; this camera's screen points run y down.</summary>
     Vector2 UI.IScreenToWorld.ScreenToWorld(Vector2 inputPoint) =>
         View.ScreenToWorld(new Vector2(inputPoint.X, TargetSize.Height - inputPoint.Y));
 
+    /// <summary>Draws this camera once now, into its target texture (or the screen when it has none), whether enabled or not.</summary>
     public void Render() => Runtime.Renderer.World.RenderCamera(this, Runtime.Renderer.Backend);
+
+    /// <summary>Whether this camera would now draw other than the pass <paramref name="kept"/> holds; the new pass is kept there.</summary>
+    public bool PassChanged(KeptCameraPass kept) => Runtime.Renderer.World.PassChanged(this, kept);
 
     protected internal override void OnEnable() => Runtime.Renderer.World.AddCamera(this);
 

@@ -31,6 +31,21 @@ public sealed class WorldRenderer(FrameRenderer frame) : IRenderPass
     /// <summary>Draws what the camera sees into its target, or into the screen when it has none.</summary>
     public void RenderCamera(Camera camera, IRenderBackend backend) => Draw(camera, backend, camera.TargetTexture, null);
 
+    /// <summary>Records what the camera would draw now and answers whether it differs from the pass <paramref name="kept"/> holds
+    /// (none held, or a pass that draws a render texture, differs); the new pass is kept there. Nothing is drawn.</summary>
+    public bool PassChanged(Camera camera, KeptCameraPass kept)
+    {
+        var view = camera.View;
+        var pass = _spareRecordings.TryPop(out var spare) ? spare : new DrawRecording();
+        pass.Start(frame.Backend, view, camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackgroundColor : null);
+        DrawSorted(new WorldDrawContext(pass, view), camera, null);
+        var changed = kept.Pass is not { } last || pass.DrawsRenderTargets || !last.SameAs(pass);
+        if (kept.Pass is { } replaced)
+            _spareRecordings.Push(replaced);
+        kept.Pass = pass;
+        return changed;
+    }
+
     /// <summary>Draws only the renderers below the given roots, through the camera's view framed on the target texture.</summary>
     public void RenderObjects(Camera camera, RenderTexture target, IReadOnlyCollection<GameObject> roots, Color? clear = null)
     {

@@ -1,4 +1,5 @@
 using App.Hosting;
+using App.Tests.DressUp;
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using Match3;
@@ -21,16 +22,8 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
     public async Task A_returning_players_idle_menu_and_resting_level_screen_allocate_nothing_a_frame(int levelsWon)
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        MenuVisit.Settle(game, visit: 1);
-        MenuVisit.AsPlayerWithLevelsWon(levelsWon);
-        ProgressionHandler.Existing!.SaveImmediately();
-        await game.RestartAsync();
-
-        var menu = MenuVisit.Settle(game, visit: 1);
-        game.StepUntil(() => Fashion.FashionManager.Instance?.Downloader is { Downloading: null, ListOfDownloads.Count: 0 }
-            && Common.InitializePredownloadProgress.Existing is not { CurrentState: Common.InitializePredownloadProgress.eDownloadState.STARTUP or Common.InitializePredownloadProgress.eDownloadState.WORKING },
-            "the background downloads end");
-        game.Step(SettleFrames);
+        var menu = await AsReturningPlayer(game, levelsWon);
+        WaitForBackgroundDownloads(game);
         Assert.Empty(AllocatingFrames(game, "the idle menu"));
 
         MenuVisit.ClaimGiftIfShown(game, menu);
@@ -39,6 +32,69 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
         game.StepUntil(() => Match3HintManager.Instance?.CurrentState is Match3HintManager.HintState.SHOWING or Match3HintManager.HintState.WAITING
             || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the hints take turns, or the level's tutorial waits");
         Assert.Empty(AllocatingFrames(game, "the resting level screen"));
+    }
+
+    /// <summary>The pages measured, in the order they are tapped, each with what must have happened on it first: the shop's
+    /// carousels show each offer once (a first sight is reported once a run).</summary>
+    private static readonly (MainMenuPageType Page, string Screen, Func<HeadlessGame, bool> Settled)[] Pages =
+    [
+        (MainMenuPageType.LEFT, "the shop page", EveryOfferSeen),
+        (MainMenuPageType.RIGHT, "the crown board", static _ => true),
+        (MainMenuPageType.CENTER, "the home page", static _ => true),
+    ];
+
+    /// <summary>A returning player's menu pages, tapped through their bottom-bar buttons after the looks page has been shown (its
+    /// live idea cards keep their tiles when it hides), and the dressing room opened from the looks page: each allocates nothing
+    /// a frame once it has settled and its downloads have ended.</summary>
+    [OptimisedBuildTheory]
+    [InlineData(3)]
+    public async Task A_returning_players_menu_pages_and_dressing_room_allocate_nothing_a_frame(int levelsWon)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = await AsReturningPlayer(game, levelsWon);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        ShowPage(game, menu, MainMenuPageType.CENTER_LEFT);
+        game.StepUntil(() => game.Find<Fashion.LookIdeas>() is { LooksShown: >= Fashion.LookIdeas.CARD_COUNT }, "the look ideas wear their looks");
+        WaitForBackgroundDownloads(game);
+
+        var allocating = new List<string>();
+        foreach (var (page, screen, settled) in Pages)
+        {
+            ShowPage(game, menu, page);
+            game.StepUntil(() => settled(game), $"{screen} settles");
+            allocating.AddRange(AllocatingFrames(game, screen));
+        }
+        DressingRoom.OpenFromLooksPage(game, menu);
+        WaitForBackgroundDownloads(game);
+        allocating.AddRange(AllocatingFrames(game, "the dressing room"));
+        Assert.True(allocating.Count == 0, string.Join('\n', allocating));
+    }
+
+    /// <summary>Makes the first run's player one who has won <paramref name="levelsWon"/> levels, restarts the game and answers its settled menu.</summary>
+    private static async Task<MainMenuScene> AsReturningPlayer(HeadlessGame game, int levelsWon)
+    {
+        MenuVisit.Settle(game, visit: 1);
+        MenuVisit.AsPlayerWithLevelsWon(levelsWon);
+        ProgressionHandler.Existing!.SaveImmediately();
+        await game.RestartAsync();
+        return MenuVisit.Settle(game, visit: 1);
+    }
+
+    private static void ShowPage(HeadlessGame game, MainMenuScene menu, MainMenuPageType page)
+    {
+        game.Tap(menu.Pages!.BottomButtons.First(b => b.NextPage == page));
+        game.StepUntil(() => menu.Pages!.GetCurrentPageIndex() == (int)page && menu.Pages.IsSwipeSettled, $"page {page} shows");
+    }
+
+    private static bool EveryOfferSeen(HeadlessGame game) => game.Find<MainMenuScene>()!.Pages!.Pages[(int)MainMenuPageType.LEFT].GameObject
+        .GetComponentsInChildren<CarouselScrollRect>().All(c => c.Pages.Select(p => p.ProductID).Distinct().All(c.ViewedProducts.Contains));
+
+    private static void WaitForBackgroundDownloads(HeadlessGame game)
+    {
+        game.StepUntil(() => Fashion.FashionManager.Instance?.Downloader is { Downloading: null, ListOfDownloads.Count: 0 }
+            && Common.InitializePredownloadProgress.Existing is not { CurrentState: Common.InitializePredownloadProgress.eDownloadState.STARTUP or Common.InitializePredownloadProgress.eDownloadState.WORKING },
+            "the background downloads end");
+        game.Step(SettleFrames);
     }
 
     /// <summary>Steps past the next game-server check and its reply, then the measured frames; answers each frame that allocated.</summary>

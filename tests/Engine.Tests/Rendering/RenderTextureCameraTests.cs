@@ -61,6 +61,27 @@ public class RenderTextureCameraTests
         Assert.True(drawnAgain == DrewIntoTarget(stage), $"{change}: drawn again {!drawnAgain}, expected {drawnAgain}");
     }
 
+    /// <summary>The same changes told by a pass the caller keeps (as a bakery keeps one a tile): a one-off pass between is none of its business.</summary>
+    public static IEnumerable<object[]> KeptPassChanges() => Changes().Where(row => (string)row[0] != "a one-off pass draws into the texture with another zoom");
+
+    [Theory]
+    [MemberData(nameof(KeptPassChanges))]
+    public void A_kept_pass_tells_only_a_change_that_alters_the_picture(string change, Action<Stage> apply, bool changed)
+    {
+        var stage = Build();
+        using var host = stage.Host;
+        var kept = new KeptCameraPass();
+        Assert.True(stage.Camera.PassChanged(kept), "a first pass matched none kept");
+        Assert.False(stage.Camera.PassChanged(kept), "the same pass differed from itself");
+
+        apply(stage);
+
+        Assert.True(changed == stage.Camera.PassChanged(kept), $"{change}: changed {!changed}, expected {changed}");
+        Assert.False(stage.Camera.PassChanged(kept), $"{change}: the new pass was not kept");
+        kept.Forget();
+        Assert.True(stage.Camera.PassChanged(kept), "a forgotten pass matched");
+    }
+
     [Fact]
     public void A_camera_drawing_another_render_texture_draws_every_frame()
     {

@@ -6,7 +6,8 @@ namespace Fashion;
 
 /// <summary>
 /// Bakes whole dressed avatars into the four tiles of a small atlas. A STATIC proxy is baked once per request on a shared
-/// puppet; a LIVE proxy owns a puppet and is baked again every turn, so its tile follows the puppet's animations.
+/// puppet; a LIVE proxy owns a puppet and takes a turn again and again while on screen, so its tile follows the puppet's
+/// animations. A turn draws only when the puppet would look other than at the tile's last bake.
 /// </summary>
 public sealed class AvatarBakery : PuppetBakery<AvatarBakery, BakedAvatarProxy>
 {
@@ -17,6 +18,7 @@ public sealed class AvatarBakery : PuppetBakery<AvatarBakery, BakedAvatarProxy>
     public const string TILE_NAME = "AvatarBakeNode";
     public const float FULL_BODY_WORLD_SIZE = 5.4f;
     public static readonly Vector3 LivePuppetRestPosition = new(0, -150, 0);
+    private static readonly WaitForSeconds BakeWait = new(BAKE_WAIT_SECONDS);
 
     public delegate void AvatarRequestCallback(BakedNodeInfoBase? renderNode, FashionOutfitView? avatarNode);
 
@@ -62,23 +64,39 @@ public sealed class AvatarBakery : PuppetBakery<AvatarBakery, BakedAvatarProxy>
     /// <summary>A LIVE proxy's own puppet, else the first ready one.</summary>
     protected override FashionOutfitView? PuppetFor(BakedAvatarProxy proxy) => proxy.OwnedAvatar ?? base.PuppetFor(proxy);
 
-    protected override IEnumerator Bake(BakedAvatarProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    /// <summary>A proxy is baked while its tile can be seen: its object is active in the hierarchy.</summary>
+    protected override bool IsShown(BakedAvatarProxy proxy) => proxy.GameObject.ActiveInHierarchy;
+
+    protected override IEnumerator? Dress(BakedAvatarProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
     {
         passes.SetActive(true);
-        yield return proxy.ApplyFashionItemsForBake(puppet);
+        return proxy.DressForBake(puppet);
+    }
+
+    protected override void Pose(BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    {
         puppet.Transform.LocalPosition = Vector3.Zero;
         puppet.GameObject.SetActive(true);
         FixAvatarRenderLayers(puppet.GameObject, FashionLayers.AVATAR_PASS_LAYER);
         passes.PlatterNode.Transform.LocalPosition = new Vector3(tile.TileX, -tile.TileY, 0);
-        yield return new WaitForSeconds(BAKE_WAIT_SECONDS);
+    }
+
+    protected override WaitForSeconds SettleWait => BakeWait;
+
+    /// <summary>Draws the passes only when the first would draw other than at the proxy's last bake into this tile; a LIVE proxy
+    /// on screen is queued again, so its tile follows the puppet's animations.</summary>
+    protected override void Draw(BakedAvatarProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    {
         if (!proxy.IsAlive() || proxy.OwnedIcon != tile)
-            yield break;
+            return;
         HideOtherPuppets(puppet);
-        passes.RenderNow();
+        if (passes.FirstPassCamera.PassChanged(proxy.BakedPass))
+            passes.RenderNow();
         Completed(proxy);
         if (proxy.RenderType == BakedAvatarProxy.eRenderType.LIVE)
         {
-            BakeTile(proxy);
+            if (IsShown(proxy))
+                BakeTile(proxy);
             if (proxy.OwnedAvatar.IsAlive())
                 proxy.OwnedAvatar.Transform.LocalPosition = LivePuppetRestPosition;
         }
@@ -89,8 +107,9 @@ public sealed class AvatarBakery : PuppetBakery<AvatarBakery, BakedAvatarProxy>
     /// <summary>Other LIVE puppets wait below the first pass's view; a puppet left at the origin by an interrupted bake goes there too.</summary>
     private void HideOtherPuppets(FashionOutfitView baked)
     {
-        foreach (var other in AvatarInstances)
-            if (other != baked && other.IsAlive() && other.Transform.LocalPosition == Vector3.Zero)
+        var puppets = AvatarInstances;
+        for (var i = 0; i < puppets.Count; i++)
+            if (puppets[i] is var other && other != baked && other.IsAlive() && other.Transform.LocalPosition == Vector3.Zero)
                 other.Transform.LocalPosition = LivePuppetRestPosition;
     }
 }

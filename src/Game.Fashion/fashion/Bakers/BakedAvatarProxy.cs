@@ -1,8 +1,9 @@
 using System.Collections;
+using Engine.Rendering;
 
 namespace Fashion;
 
-/// <summary>A borrower of an avatar tile. A LIVE proxy owns a puppet of its own and is re-baked continuously; a
+/// <summary>A borrower of an avatar tile. A LIVE proxy owns a puppet of its own and is re-baked continuously while shown; a
 /// FORCE_RESTRICTED one gives its tile and puppet back when hidden, a ROUND_ROBBIN one keeps them.</summary>
 public sealed class BakedAvatarProxy : BakedNodeProxyBase
 {
@@ -33,6 +34,7 @@ public sealed class BakedAvatarProxy : BakedNodeProxyBase
 
     public void AvatarRequestCallback(BakedNodeInfoBase? renderNode, FashionOutfitView? avatarNode)
     {
+        BakedPass.Forget();
         SetOwnedIcon(renderNode);
         OwnedAvatar = avatarNode;
         _RequestRebake();
@@ -42,20 +44,24 @@ public sealed class BakedAvatarProxy : BakedNodeProxyBase
 
     public FashionOutfitView? GetPuppetNode() => OwnedAvatar;
 
+    /// <summary>What the tile showed at its last bake: a turn that would draw the same is not drawn.</summary>
+    public KeptCameraPass BakedPass { get; } = new();
+
     /// <summary>Dresses the puppet for this proxy's bake: a new puppet is built in the proxy's outfit, a LIVE proxy's own
-    /// puppet is left as it is while the outfit did not change, any other puppet gets the outfit's pieces, animated. The
-    /// change mark is taken before dressing, so an outfit given while the puppet dresses is put on at the next bake.</summary>
-    public IEnumerator ApplyFashionItemsForBake(FashionOutfitView bakeAvatar)
+    /// puppet is left as it is while the outfit did not change (none to wait for), any other puppet gets the outfit's pieces,
+    /// animated. The change mark is taken before dressing, so an outfit given while the puppet dresses is put on at the next bake.</summary>
+    public IEnumerator? DressForBake(FashionOutfitView bakeAvatar)
     {
         var changed = OutfitChangeOccured;
         OutfitChangeOccured = false;
         if (!bakeAvatar.IsInitialized())
         {
             bakeAvatar.GameObject.SetActive(true);
-            yield return AvatarBakery.WaitFor(bakeAvatar.Initialize(SelectedOutfit is { } first ? FashionOutfitData.TryCreate(first) : null));
+            return AvatarBakery.WaitFor(bakeAvatar.Initialize(SelectedOutfit is { } first ? FashionOutfitData.TryCreate(first) : null));
         }
-        else if (!(RenderType == eRenderType.LIVE && ReferenceEquals(bakeAvatar, OwnedAvatar) && !changed) && SelectedOutfit is { } outfit)
-            yield return AvatarBakery.WaitFor(bakeAvatar.ApplyPieceSet(outfit.PieceSet, animate: true));
+        if (!(RenderType == eRenderType.LIVE && ReferenceEquals(bakeAvatar, OwnedAvatar) && !changed) && SelectedOutfit is { } outfit)
+            return AvatarBakery.WaitFor(bakeAvatar.ApplyPieceSet(outfit.PieceSet, animate: true));
+        return null;
     }
 
     public override void _RequestNewNode()
@@ -77,6 +83,14 @@ public sealed class BakedAvatarProxy : BakedNodeProxyBase
     public override void _RequestRebake() => AvatarBakery.BakeTile(this);
 
     public override void _OutfitChanged() => OutfitChangeOccured = true;
+
+    /// <summary>Shown again, a proxy that kept its tile takes a turn, since none was taken while it was hidden.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Initialized && OwnedIcon is not null)
+            _RequestRebake();
+    }
 
     /// <summary>A proxy destroyed with its screen gives its puppet back, whatever its protection.</summary>
     protected override void OnDestroy()

@@ -14,6 +14,7 @@ public sealed class ProfileIconBakery : PuppetBakery<ProfileIconBakery, BakedPro
     public const int SECOND_PASS_SIZE = 512;
     public const float BAKE_WAIT_SECONDS = 0.125f;
     public const string TILE_NAME = "AvatarIconBakeNode";
+    private static readonly WaitForSeconds BakeWait = new(BAKE_WAIT_SECONDS);
 
     public delegate void AvatarRequestCallback(BakedNodeInfoBase? renderNode);
 
@@ -44,7 +45,7 @@ public sealed class ProfileIconBakery : PuppetBakery<ProfileIconBakery, BakedPro
     protected override BakedTilePool MakeTiles(BakeryPasses passes) =>
         new(Transform, passes.Atlas, BakedProfileNodeInfo.MAX_TILE_INDEX, TILE_NAME, tile => tile.AddComponent<BakedProfileNodeInfo>());
 
-    protected override IEnumerator Bake(BakedProfileIconProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    protected override IEnumerator Dress(BakedProfileIconProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
     {
         passes.PlatterNode.Transform.LocalPosition = new Vector3(tile.TileX, -tile.TileY, 0);
         passes.Pass1Root.SetActive(true);
@@ -55,11 +56,20 @@ public sealed class ProfileIconBakery : PuppetBakery<ProfileIconBakery, BakedPro
         }
         if (proxy.SelectedOutfit is { } outfit)
             yield return WaitFor(puppet.ApplyAvatarData(outfit, animate: false));
+    }
+
+    protected override void Pose(BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    {
         puppet.Transform.LocalPosition = Vector3.Zero;
         puppet.GameObject.SetActive(true);
         FixAvatarRenderLayers(puppet.GameObject, FashionLayers.PROFILE_ICON_PASS_LAYER);
         passes.Pass2Root.SetActive(true);
-        yield return new WaitForSeconds(BAKE_WAIT_SECONDS);
+    }
+
+    protected override WaitForSeconds SettleWait => BakeWait;
+
+    protected override void Draw(BakedProfileIconProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes)
+    {
         if (proxy.IsAlive() && proxy.OwnedIcon == tile)
             passes.RenderNow();
         puppet.GameObject.SetActive(false);

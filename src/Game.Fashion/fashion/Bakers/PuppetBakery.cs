@@ -131,6 +131,8 @@ public abstract class PuppetBakery<TSelf, TProxy> : MonoBehaviourSingleton<TSelf
         base.OnDestroy();
     }
 
+    /// <summary>Takes the queued proxies in turn: dresses the puppet, poses it, lets it settle and draws it. One routine and one
+    /// wait serve every bake, so a bake whose puppet needs no dressing allocates nothing.</summary>
     private IEnumerator BakingProcess()
     {
         _passes!.SetActive(false);
@@ -140,18 +142,37 @@ public abstract class PuppetBakery<TSelf, TProxy> : MonoBehaviourSingleton<TSelf
             TProxy proxy;
             while (!_proxies.TryTakeNext(out proxy))
                 yield return WaitForEndOfFrame.Instance;
-            if (proxy.IsAlive() && proxy.OwnedIcon is { } tile && PuppetFor(proxy) is { } puppet && puppet.IsAlive())
-                yield return Bake(proxy, tile, puppet, _passes);
+            if (proxy.IsAlive() && proxy.OwnedIcon is { } tile && IsShown(proxy) && PuppetFor(proxy) is { } puppet && puppet.IsAlive())
+            {
+                if (Dress(proxy, tile, puppet, _passes) is { } dressing)
+                    yield return dressing;
+                Pose(tile, puppet, _passes);
+                yield return SettleWait;
+                Draw(proxy, tile, puppet, _passes);
+            }
             if (_proxies.BakeQueue.Count == 0)
                 _passes.SetActive(false);
         }
     }
 
+    /// <summary>Whether the proxy's tile is on screen now; a proxy that is not is passed over when its turn comes.</summary>
+    protected virtual bool IsShown(TProxy proxy) => true;
+
     /// <summary>The puppet dressed for the proxy's bake; none skips it.</summary>
     protected virtual FashionOutfitView? PuppetFor(TProxy proxy) => _availableAvatarInstancesQueue.FirstOrDefault();
 
-    /// <summary>Dresses and places <paramref name="puppet"/> for the proxy's tile and draws it there.</summary>
-    protected abstract IEnumerator Bake(TProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes);
+    /// <summary>Readies the passes and dresses <paramref name="puppet"/> for the proxy; answers what to wait for, none when the
+    /// puppet already wears the proxy's look.</summary>
+    protected abstract IEnumerator? Dress(TProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes);
+
+    /// <summary>Places the dressed puppet before the first pass's camera and the platter at the tile.</summary>
+    protected abstract void Pose(BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes);
+
+    /// <summary>How long a posed puppet settles before it is drawn.</summary>
+    protected abstract WaitForSeconds SettleWait { get; }
+
+    /// <summary>Draws the settled puppet into the proxy's tile, unless the proxy is gone or holds another tile by now.</summary>
+    protected abstract void Draw(TProxy proxy, BakedNodeInfoBase tile, FashionOutfitView puppet, BakeryPasses passes);
 
     /// <summary>Counts a finished bake and tells its proxy.</summary>
     protected void Completed(TProxy proxy)

@@ -43,7 +43,14 @@ public sealed class AllGachaBoxes : MonoBehaviourSingleton<AllGachaBoxes>
         return null;
     }
 
-    public bool HasBox(string name) => _config.Configs.Any(c => c.GachaName == name);
+    /// <summary>Whether a box of that name is configured; read every second by the shop's timer, so it allocates nothing.</summary>
+    public bool HasBox(string name)
+    {
+        foreach (var config in _config.Configs)
+            if (config.GachaName == name)
+                return true;
+        return false;
+    }
 
     public static string GetGachaBoxAnalyticsSubsource(string gachaName) => AnalyticsSubsources.GetValueOrDefault(gachaName, gachaName);
 

@@ -14,6 +14,7 @@ public sealed class FreeStoreGachaUI : Component
     public static readonly TimeSpan ClaimInterval = TimeSpan.FromHours(4);
 
     private float _refresh;
+    private (bool Known, bool Configured, int Hours, int Minutes)? _shownTimer;
 
     public GameObject? ClaimGachaView { get; set; }
     public GameObject? GachaUnavailableView { get; set; }
@@ -43,14 +44,20 @@ public sealed class FreeStoreGachaUI : Component
 
     public static bool IsBoxConfigured() => AllGachaBoxes.Existing?.HasBox(GachaBoxName) == true;
 
+    /// <summary>Shows or hides the claim; the timer's text is rebuilt only when what it says (the whole minutes left) changes.</summary>
     public void UpdateButtonVisibility(bool canClaimGacha)
     {
         if (TimerText is not null)
         {
             var left = NextClaimTime() - Now;
-            TimerText.Text = ProgressionHandler.Existing is null ? "CANT FETCH TIME"
-                : !IsBoxConfigured() ? "Not available"
-                : string.Format(CultureInfo.InvariantCulture, "Free in {0}h {1}m", (int)left.TotalHours, Math.Max(left.Minutes, 0));
+            var shown = (Known: ProgressionHandler.Existing is not null, Configured: IsBoxConfigured(), Hours: (int)left.TotalHours, Minutes: Math.Max(left.Minutes, 0));
+            if (shown != _shownTimer)
+            {
+                _shownTimer = shown;
+                TimerText.Text = !shown.Known ? "CANT FETCH TIME"
+                    : !shown.Configured ? "Not available"
+                    : string.Format(CultureInfo.InvariantCulture, "Free in {0}h {1}m", shown.Hours, shown.Minutes);
+            }
         }
         GachaUnavailableView?.SetActive(!canClaimGacha);
         ClaimGachaView?.SetActive(canClaimGacha);

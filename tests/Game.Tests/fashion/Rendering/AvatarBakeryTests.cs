@@ -42,7 +42,12 @@ public sealed class AvatarBakeryTests
         Assert.True(live.OwnedAvatar!.GameObject.ActiveSelf);
         Assert.False(shared.GameObject.ActiveSelf);
         Assert.Equal(["Bottom_HighWaistJeans", "Top_CottonTee"], live.OwnedAvatar.GetFashionPieces().Select(p => p.Identifier.StringID).Order());
-        Assert.Equal(bakery.BakesCompleted, bakery.Passes!.PassesRendered);
+        var drawn = bakery.Passes!.PassesRendered;
+        Assert.InRange(drawn, 4, bakery.BakesCompleted);
+
+        var turns = bakery.BakesCompleted;
+        world.Host.RunUntil(() => bakery.BakesCompleted >= turns + 4, timeout: HeadlessHost.HangBound, because: "the live proxies go on taking turns");
+        Assert.Equal(drawn, bakery.Passes.PassesRendered);
     }
 
     [Fact]
@@ -57,9 +62,11 @@ public sealed class AvatarBakeryTests
         puppet.Animator!.StateEntered += (state, _) => moves.Add(state.Name);
         var top = puppet.PieceViews[FashionPieceSlot.Top];
         var bakes = bakery.BakesCompleted;
+        var drawn = bakery.Passes!.PassesRendered;
         world.Host.RunUntil(() => bakery.BakesCompleted >= bakes + 3, timeout: HeadlessHost.HangBound, because: "unchanged bakes go on");
         Assert.Same(top, puppet.PieceViews[FashionPieceSlot.Top]);
         Assert.Empty(moves);
+        Assert.Equal(drawn, bakery.Passes.PassesRendered);
 
         world.OnMainThread(() =>
         {
@@ -68,8 +75,49 @@ public sealed class AvatarBakeryTests
         });
         world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: HeadlessHost.HangBound, because: "the new outfit is put on");
         Assert.False(top.IsAlive());
+        world.Host.RunUntil(() => bakery.Passes.PassesRendered > drawn, timeout: HeadlessHost.HangBound, because: "the tile shows the new outfit");
         Assert.Contains("ChangeDress", moves);
         Assert.False(live.OutfitChangeOccured);
+    }
+
+    [Fact]
+    public void The_turns_of_a_live_proxy_at_rest_allocate_nothing()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
+        world.Host.RunUntil(() => bakery.BakesCompleted >= 3, timeout: HeadlessHost.HangBound, because: "the live proxy is dressed and baked");
+        var turns = bakery.BakesCompleted;
+
+        var before = ThreadAllocations.Start();
+        world.Host.Step(5 * (int)(AvatarBakery.BAKE_WAIT_SECONDS * 60));
+        var allocated = ThreadAllocations.Now - before;
+
+        Assert.InRange(bakery.BakesCompleted, turns + 4, int.MaxValue);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_hidden_live_proxy_takes_no_turns_and_shown_again_takes_one_at_once()
+    {
+        using var world = new ClothingWorld();
+        var bakery = NewBakery(world);
+        var live = Borrow(world, eRenderType.LIVE, eProtectionLevel.ROUND_ROBBIN, "Top_CottonTee", "Bottom_HighWaistJeans");
+        var turns = 0;
+        live.SetBakeCallback(() => turns++);
+        world.Host.RunUntil(() => turns >= 2, timeout: HeadlessHost.HangBound, because: "the shown proxy takes turns");
+
+        live.GameObject.SetActive(false);
+        var hiddenAt = turns;
+        world.Host.Step(10 * (int)(AvatarBakery.BAKE_WAIT_SECONDS * 60));
+        Assert.InRange(turns, hiddenAt, hiddenAt + 1);
+        Assert.Empty(bakery.BakeRequestQueue);
+        Assert.NotNull(live.OwnedIcon);
+
+        var shownAt = turns;
+        live.GameObject.SetActive(true);
+        Assert.Contains(live, bakery.BakeRequestQueue);
+        world.Host.RunUntil(() => turns > shownAt, timeout: HeadlessHost.HangBound, because: "the proxy shown again takes a turn");
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public static class FashionLayers
     public static void SetLayerRecursively(Engine.Core.GameObject root, int layer)
     {
         root.Layer = layer;
-        foreach (var child in root.Transform.Children)
-            SetLayerRecursively(child.GameObject, layer);
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            SetLayerRecursively(children[i].GameObject, layer);
     }
 }

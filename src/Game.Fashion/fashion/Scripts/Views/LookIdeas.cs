@@ -7,7 +7,8 @@ namespace Fashion;
 /// A row of look ideas: the player's own avatar in random looks from the clothing catalogue, each a live tile of the
 /// avatar bakery. The first looks show at once (the avatars load their pieces as any avatar does); then every few seconds
 /// one card changes to a new look once its pieces have downloaded through the queue (a look whose download failed is
-/// skipped and the card keeps its look), and the avatar in it dresses up with the change animation.
+/// skipped and the card keeps its look), and the avatar in it dresses up with the change animation. The cards keep their
+/// looks while the dressing room covers them.
 /// </summary>
 public sealed class LookIdeas : Component
 {
@@ -44,7 +45,8 @@ public sealed class LookIdeas : Component
 
     protected override void Update()
     {
-        if (FashionManager.Instance is not { Initialized: true } manager || FashionSaveData.Instance is not { } save)
+        if (FashionManager.Instance is not { Initialized: true } manager || FashionSaveData.Instance is not { } save
+            || DressUpUIController.Instance is { IsOpen: true })
             return;
         var now = (float)Runtime.Time.Time;
         if (_nextChange < 0)
