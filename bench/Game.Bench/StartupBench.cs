@@ -42,6 +42,10 @@ public static class StartupBench
         var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<StartFigures>());
         try
         {
+            // A start on each folder first, untimed, as a player has started the game before: it leaves the list of what the
+            // start compiles, which later starts compile ahead on background threads.
+            foreach (var template in templates.Values)
+                TimeChild(template);
             for (var run = 0; run < Runs; run++)
             {
                 floor.Add(TimeChild(EmptyWindow));
