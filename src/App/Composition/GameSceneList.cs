@@ -60,7 +60,7 @@ public static class GameSceneList
     /// <summary>The menu's entries of each feature, attached in this order after the menu is built, each in the steps it yields.</summary>
     private static readonly Func<GameObject, IEnumerable>[] MainMenuEntries =
     [
-        InOneStep(Collection.CollectionsMenuEntry.Attach), InOneStep(Gacha.GachaMenuEntry.Attach), Fashion.ChallengesUIBuilder.AttachInSteps,
+        Collection.CollectionsMenuEntry.AttachInSteps, Gacha.GachaMenuEntry.AttachInSteps, Fashion.ChallengesUIBuilder.AttachInSteps,
         Fashion.DressUpRoomBuilder.AttachInSteps, InOneStep(Common.PromoMenuEntry.Attach), InOneStep(Events2.ContestMenuViews.Attach),
         InOneStep(MainMenuDebugEntry.Attach),
     ];
