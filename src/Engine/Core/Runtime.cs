@@ -90,6 +90,14 @@ public sealed class Runtime : IDisposable
     /// frame does all its building and Starts at once.</summary>
     public TimeSpan? FrameShare { get; set; }
 
+    /// <summary>When set, measures each unit of the frame loop's work (see <see cref="FrameWorkWatch"/>); null, as in a game, costs
+    /// a check a unit.</summary>
+    public FrameWorkWatch? WorkWatch
+    {
+        get => MainThread.WorkWatch;
+        set => MainThread.WorkWatch = value;
+    }
+
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
     /// the execution context, so it is set only when it changes.</summary>
     public void MakeCurrent()
