@@ -47,11 +47,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Runtime.Singletons.Register<IMatch3GameMode>(this);
     }
 
-    /// <summary>Loads the level onto the board; the mode is found as the level's own (<see cref="Instance"/>) from here on.</summary>
+    /// <summary>Loads the level onto the board. Its build is work the runtime holds (a window spreads it over frames in which no
+    /// Update runs); the mode is found as the level's own (<see cref="Instance"/>) once the level is loaded, so nothing reads a
+    /// level half built. A build that fails goes back to the menu.</summary>
     public override IEnumerator LoadAndInitialize()
     {
-        Runtime.Singletons.Register(this);
-        Runtime.Singletons.Register<GameModeBase>(this);
         RetryCount = IAPRetryCount = ReloadCount = 0;
         var times = new LevelBuildTimes();
         if (LoadConfig() is not { } level || Board.Instance is not { } board)
@@ -61,11 +61,33 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             yield break;
         }
         times.Done("level file");
+        var build = Runtime.Hold($"[GameModeMatch3] Building level {_levelIndex}", Build(level, board, times));
+        while (!build.IsDone)
+            yield return null;
+        if (build.Failed)
+        {
+            QuitToMenu();
+            yield break;
+        }
+        Log.Info(times.Summary(_levelIndex));
+        yield return null;
+    }
+
+    /// <summary>The level's build a step at a time, each timed; its last step makes the mode the level's own and loaded.</summary>
+    private IEnumerable Build(LevelConfigFile level, Board board, LevelBuildTimes times)
+    {
+        times.Resume();
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
         times.Done("character");
-        board.Init(level);
-        times.Done("board");
+        yield return null;
+        times.Resume();
+        foreach (var step in board.InitSteps(level))
+        {
+            times.Done(step);
+            yield return null;
+            times.Resume();
+        }
         AnimateBoard.Instance?.InitialShowBoard();
         board.BoardView?.InitialShowUI();
         times.Done("board show");
@@ -74,6 +96,10 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _numGoalsRemaining = _goals.Count;
         CreateWinStreakManager(board);
         times.Done("goals and streak");
+        yield return null;
+        times.Resume();
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<GameModeBase>(this);
         SendLevelStartAnalytics();
         if (LevelDifficultyUISwapper is { } skin && GameSettings.SkinUIForLevelDifficulty)
             skin.SkinForDifficulty(GetLevelDifficulty());
@@ -85,8 +111,6 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
-        Log.Info(times.Summary(_levelIndex));
-        yield return null;
     }
 
     /// <summary>Lays the board's tile borders, then runs the start listeners.</summary>
