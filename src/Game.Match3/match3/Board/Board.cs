@@ -46,8 +46,9 @@ public sealed class Board : Component
         yield return "tiles";
         ObstacleFactory.Instance?.CreateInitialObstacles(this, config);
         yield return "obstacles";
-        PieceFactory.Instance?.CreateInitialPieces(this, config);
-        yield return "pieces";
+        if (PieceFactory.Instance is { } pieces)
+            foreach (var step in pieces.CreateInitialPiecesInSteps(this, config))
+                yield return step;
         Match3Services.Find<IBurstsRegistry>()?.Init(config);
         Match3Services.Find<IPieceSpawnerManager>()?.Init(_allTiles, config);
         Match3Services.Find<IJellyManager>()?.Init();
