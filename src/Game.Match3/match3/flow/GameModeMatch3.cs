@@ -54,14 +54,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     {
         RetryCount = IAPRetryCount = ReloadCount = 0;
         var times = new LevelBuildTimes();
-        if (LoadConfig() is not { } level || Board.Instance is not { } board)
-        {
-            LeaveWithoutLevel();
-            yield return null;
-            yield break;
-        }
-        times.Done("level file");
-        var build = Runtime.Hold($"[GameModeMatch3] Building level {_levelIndex}", Build(level, board, times));
+        var build = Runtime.Hold("[GameModeMatch3] The level's build", Build(times));
         while (!build.IsDone)
             yield return null;
         if (build.Failed)
@@ -69,13 +62,23 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             QuitToMenu();
             yield break;
         }
-        Log.Info(times.Summary(_levelIndex));
+        if (IsLoaded)
+            Log.Info(times.Summary(_levelIndex));
         yield return null;
     }
 
-    /// <summary>The level's build a step at a time, each timed; its last step makes the mode the level's own and loaded.</summary>
-    private IEnumerable Build(LevelConfigFile level, Board board, LevelBuildTimes times)
+    /// <summary>The level's build a step at a time, each timed: its file (without one, or without a board, the level is left),
+    /// the board, the tutorials' descriptions, then a last step that makes the mode the level's own and loaded.</summary>
+    private IEnumerable Build(LevelBuildTimes times)
     {
+        times.Resume();
+        if (LoadConfig() is not { } level || Board.Instance is not { } board)
+        {
+            LeaveWithoutLevel();
+            yield break;
+        }
+        times.Done("level file");
+        yield return null;
         times.Resume();
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
@@ -96,6 +99,10 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _numGoalsRemaining = _goals.Count;
         CreateWinStreakManager(board);
         times.Done("goals and streak");
+        yield return null;
+        times.Resume();
+        LoadTutorials();
+        times.Done("tutorial descriptions");
         yield return null;
         times.Resume();
         Runtime.Singletons.Register(this);
