@@ -85,10 +85,10 @@ public sealed class Runtime : IDisposable
 
     internal ComponentScheduler Scheduler { get; }
 
-    /// <summary>When set, a frame builds the scenes it loads, runs the work held from Updates (<see cref="Hold"/>) and runs its
-    /// Starts for about this long a Step: while a build, held work or some Starts are left, the Step only draws, and the Step that ends them goes on with the rest of the frame (Update, routines,
-    /// LateUpdate, end of frame), so no Update comes before every Start waiting in that frame has run. Null (as in tests): a
-    /// frame does all its building and Starts at once.</summary>
+    /// <summary>When set, a frame runs the work held from Updates (<see cref="Hold"/>), builds the scenes it loads and runs its
+    /// Starts for about this long a Step: while held work, a build or some Starts are left, the Step only draws, and the Step
+    /// that ends them goes on with the rest of the frame (Update, routines, LateUpdate, end of frame), so no Update comes before
+    /// every Start waiting in that frame has run. Null (as in tests): a frame does all its building and Starts at once.</summary>
     public TimeSpan? FrameShare { get; set; }
 
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
