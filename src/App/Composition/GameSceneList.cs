@@ -43,7 +43,7 @@ public static class GameSceneList
             .Requires<Fashion.Services.IFashionProgression>().Requires<Fashion.Services.IFashionAnalytics>().Requires<Fashion.Services.IRemoteConfigText>()
             .Requires<ProfanityValidator>().Requires<RandomNameGenerator>().Requires<Match3.ILevelEventProgress>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
-        scenes.Add(GameScenes.Match3Scene, static runtime => Match3.Match3DebugPanel.Attach(Match3SceneController.Build(runtime)))
+        scenes.AddInSteps(GameScenes.Match3Scene, Match3InSteps)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
@@ -64,6 +64,18 @@ public static class GameSceneList
         Fashion.DressUpRoomBuilder.AttachInSteps, InOneStep(Common.PromoMenuEntry.Attach), InOneStep(Events2.ContestMenuViews.Attach),
         InOneStep(MainMenuDebugEntry.Attach),
     ];
+
+    /// <summary>The level a part a step, then its debug panel.</summary>
+    private static IEnumerable Match3InSteps(Runtime runtime)
+    {
+        GameObject? level = null;
+        foreach (var built in Match3SceneController.BuildInSteps(runtime))
+        {
+            level = built;
+            yield return null;
+        }
+        Match3.Match3DebugPanel.Attach(level!);
+    }
 
     /// <summary>The menu a part a step, then its entries of each feature, a step or more each.</summary>
     private static IEnumerable MainMenuInSteps(Runtime runtime)
