@@ -82,6 +82,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         times.Done("analytics and skin");
         SetUpTutorial(level);
         times.Done("tutorial");
+        Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
+        times.Done("sounds");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
