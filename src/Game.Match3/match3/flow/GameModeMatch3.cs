@@ -84,6 +84,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         times.Done("tutorial");
         Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
         times.Done("sounds");
+        FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
+        times.Done("flying pictures");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
