@@ -85,7 +85,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
         times.Done("sounds");
         FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
-        times.Done("flying pictures");
+        MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
+        times.Done("flying pictures and effects");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
