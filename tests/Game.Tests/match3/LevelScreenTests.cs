@@ -87,6 +87,28 @@ public sealed class LevelScreenTests
         return (first, Flying(level));
     }
 
+    [Fact]
+    public void A_goal_cells_flourish_squeezes_it_and_eases_it_back_over_its_time_without_a_tween()
+    {
+        using var level = new LevelScreenFixture();
+        var cell = LevelGoalsUI.Instance!.GetGoalUI(GoalsManager.GoalType.GEMS_BLUE)!;
+        level.RunUntil(() => !Engine.Animation.Tweens.Runner.HasTweensUnder(cell.GameObject), "the goal cells never settled");
+
+        cell.Flourish();
+        var squeezed = cell.Transform.LocalScale;
+        var scales = new List<Vector3>();
+        for (var frame = 0; frame * level.Host.Delta < LevelGoalUI.FlourishSeconds + level.Host.Delta; frame++)
+        {
+            level.Host.Step();
+            scales.Add(cell.Transform.LocalScale);
+            Assert.False(Engine.Animation.Tweens.Runner.HasTweensUnder(cell.GameObject));
+        }
+
+        Assert.Equal(new Vector3(1.25f, 0.85f, 1), squeezed);
+        Assert.Contains(scales, s => s.X < 1);
+        Assert.Equal(Vector3.One, scales[^1]);
+    }
+
     [Theory]
     [InlineData(Piece.PieceType.BOWTIE, GoalsManager.GoalType.BOWTIE, "art/obstacles/bow_tie")]
     [InlineData(Piece.PieceType.LANTERN, GoalsManager.GoalType.LANTERN, "art/obstacles/lantern_on")]
