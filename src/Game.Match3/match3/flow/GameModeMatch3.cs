@@ -115,6 +115,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         times.Done("analytics and skin");
         SetUpTutorial(level);
         times.Done("tutorial");
+        Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
+        times.Done("sounds");
+        FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
+        MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
+        times.Done("flying pictures and effects");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");

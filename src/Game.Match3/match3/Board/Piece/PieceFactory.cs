@@ -156,6 +156,7 @@ public sealed class PieceFactory : Component
         var instance = prefab.Instantiate(PiecesTransform, Runtime);
         instance.Name = "Piece" + _nextPieceIndex++;
         var piece = instance.GetOrAddComponent<Piece>();
+        piece.PrepareParts();
         Pool.Adopt(piece);
         return piece;
     }
