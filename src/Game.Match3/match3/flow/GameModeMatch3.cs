@@ -68,7 +68,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
     }
 
     /// <summary>The level's build a step at a time, each timed: its file (without one, or without a board, the level is left),
-    /// the board, the tutorials' descriptions, then a last step that makes the mode the level's own and loaded.</summary>
+    /// the board, the tutorials' descriptions, the sounds and the spare flying pictures and effects, then a last step that makes
+    /// the mode the level's own and loaded.</summary>
     private IEnumerable Build(LevelBuildTimes times)
     {
         times.Resume();
@@ -105,6 +106,15 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         times.Done("tutorial descriptions");
         yield return null;
         times.Resume();
+        Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
+        times.Done("sounds");
+        yield return null;
+        times.Resume();
+        FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
+        MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
+        times.Done("flying pictures and effects");
+        yield return null;
+        times.Resume();
         Runtime.Singletons.Register(this);
         Runtime.Singletons.Register<GameModeBase>(this);
         SendLevelStartAnalytics();
@@ -115,11 +125,6 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         times.Done("analytics and skin");
         SetUpTutorial(level);
         times.Done("tutorial");
-        Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
-        times.Done("sounds");
-        FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
-        MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
-        times.Done("flying pictures and effects");
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
