@@ -34,6 +34,7 @@ public static class ChallengesUIBuilder
         }
         var pages = built!;
         view.TransitionFlag = ChallengeTransitionFlag.Build(content);
+        yield return null;
         var machine = new GameObject(runtime, "States", content.Transform).AddComponent<FashionChallengeStateMachine>();
         var states = ChallengesScreenStates.Create(machine.GameObject, view, pages, panel);
         yield return null;
