@@ -53,9 +53,13 @@ public static class GameSceneList
             .Requires<Match3.IEventGoalPops>();
     }
 
-    /// <summary>What the menu's Starts read first from JSON (the next level's file, the menu's tutorials): the JSON library
-    /// prepares reading these on a pool thread while the composition is built.</summary>
-    public static readonly Func<object>[] MainMenuFirstReads = [static () => new Match3.LevelConfigFile(), static () => new Common.TutorialKit.TutorialScriptableObject()];
+    /// <summary>What the menu's Starts and build read first from JSON (the next level's file, the menu's tutorials, the gacha
+    /// boxes' and chests' configurations): the JSON library prepares reading these on a pool thread while the composition is built.</summary>
+    public static readonly Func<object>[] MainMenuFirstReads =
+    [
+        static () => new Match3.LevelConfigFile(), static () => new Common.TutorialKit.TutorialScriptableObject(),
+        static () => new Gacha.AllGachaBoxConfigs(), static () => new Gacha.AllChestConfigs(),
+    ];
 
     /// <summary>The menu's entries of each feature, attached in this order after the menu is built, each in the steps it yields.</summary>
     private static readonly Func<GameObject, IEnumerable>[] MainMenuEntries =

@@ -11,6 +11,13 @@ internal sealed class SceneBuild(Scene scene, LoadSceneMode mode, Func<Scene, IE
 
     public LoadSceneMode Mode { get; } = mode;
 
+    /// <summary>How many steps were begun, the one running or last run included.</summary>
+    public int StepsBegun { get; private set; }
+
     /// <summary>Runs the next step; answers whether there was one.</summary>
-    public bool RunStep() => (_steps ??= builder(Scene).GetEnumerator()).MoveNext();
+    public bool RunStep()
+    {
+        StepsBegun++;
+        return (_steps ??= builder(Scene).GetEnumerator()).MoveNext();
+    }
 }

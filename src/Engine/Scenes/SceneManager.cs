@@ -80,7 +80,7 @@ public sealed class SceneManager
             return build.RunStep();
         var began = FrameWorkWatch.Begin();
         var more = build.RunStep();
-        watch.End(began, FrameWorkNames.Building, build.Scene.Key);
+        watch.End(began, FrameWorkNames.Building, $"{build.Scene.Key} step {build.StepsBegun}");
         return more;
     }
 

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Engine.Timing;
 
 /// <summary>Readable names of the units of frame work a <see cref="FrameWorkWatch"/> measures: "PromoManager.Start",
-/// "InitializationSequencer.AwaitWave (routine)", "ApiClient.ReadStorageObjectsAsync (continuation)", "building MainMenuScene" (a scene's build step or a manager of the composition).</summary>
+/// "InitializationSequencer.AwaitWave (routine)", "ApiClient.ReadStorageObjectsAsync (continuation)", "building MainMenuScene step 3" (a scene's build step or a manager of the composition).</summary>
 public static class FrameWorkNames
 {
     public const string Routine = "routine";

@@ -16,7 +16,7 @@ public class FrameWorkWatchTests
         { "update", "HeavyUpdate.Update" },
         { "routine", "FrameWorkWatchTests.HeavyRoutine (routine)" },
         { "continuation", "FrameWorkWatchTests.HeavyContinuation (continuation)" },
-        { "scene step", "building Heavy" },
+        { "scene step", "building Heavy step 2" },
     };
 
     [Theory]

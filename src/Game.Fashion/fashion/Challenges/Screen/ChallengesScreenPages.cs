@@ -7,31 +7,28 @@ namespace Fashion;
 /// step- and outfit-complete pages, the finale, the end of content and the wrong-choice warning.</summary>
 public sealed class ChallengesScreenPages
 {
-    public ChallengesScreenPages(RectTransform content, ChallengesScreenView view)
+    private ChallengesScreenPages()
     {
+    }
+
+    /// <summary>Builds the pages a few at a step, so that a frame shows between them: yields null after each part, then the
+    /// pages.</summary>
+    public static IEnumerable<ChallengesScreenPages?> BuildInSteps(RectTransform content, ChallengesScreenView view)
+    {
+        var pages = new ChallengesScreenPages();
+        pages.BuildUpcoming(content);
+        yield return null;
+        pages.BuildPiece(content);
+        yield return null;
         var panel = view.Panel!;
         var graphics = content.Runtime.DataAssets.Load<ChallengeNarrativeGraphicOptions>(ChallengeNarrativeGraphicOptions.AssetName);
-        BuildUpcoming(content);
-        BuildPiece(content);
-        StepComplete = PanelPage(panel, "StepCompletePage", "Step complete!", out _);
-        StepButtons = UiParts.Rect("Buttons", StepComplete.GetComponent<RectTransform>()!, 0, -40, 500, 90).GameObject;
-        NextButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "NextButton", "Next step", 120, 0, 220, "art/ui/button_green");
-        HomeButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "HomeButton", "Home", -120, 0, 220, "art/ui/button_blue");
-        OutfitComplete = PanelPage(panel, "OutfitCompletePage", "Look complete!", out _);
-        var outfitRect = OutfitComplete.GetComponent<RectTransform>()!;
-        var judge = UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place, says [judge].", 24, bold: false);
-        judge.GameObject.AddComponent<SetRandomNameOnEnable>(n => (n.Text, n.ReplaceString, n.Fallback) = (judge, "[judge]", "the judge"));
-        NarrativeGraphic(outfitRect, graphics, "Judge", -196, 66, 84);
-        OutfitContinueButton = UiParts.Button(outfitRect, "ContinueButton", "Runway!", 120, -50, 220, "art/ui/button_green");
-        OutfitMenuButton = UiParts.Button(outfitRect, "MenuButton", "Later", -120, -50, 220, "art/ui/button_blue");
-        BuildFinale(content, graphics);
-        EndOfContent = PanelPage(panel, "EndOfContentPage", "Every look is done!", out _);
-        var endRect = EndOfContent.GetComponent<RectTransform>()!;
-        ChallengeSpriteOnEnable.Add<ChallengeAllStarModeSetIconOnEnable>(endRect, "Emblem", -196, 80, 80, e =>
-            (e.Normal, e.AllStar) = ("art/challenge_icons/Icon_LooksDone", "art/challenge_icons/Icon_AllStar"));
-        UiParts.Label(UiParts.Rect("Note", endRect, 0, 34, 460, 34), "New challenges are on the way.", 24, bold: false);
-        view.AllStarButton = FashionChallengeAllStarButton.Add(endRect, 0, -70);
+        pages.BuildStepComplete(panel);
+        pages.BuildOutfitComplete(panel, graphics);
+        yield return null;
+        pages.BuildFinale(content, graphics);
+        pages.BuildEndOfContent(panel, view);
         BuildWarning(panel, view);
+        yield return pages;
     }
 
     public GameObject Upcoming { get; private set; } = null!;
@@ -44,17 +41,17 @@ public sealed class ChallengesScreenPages
     public FashionPieceDetail PieceDetail { get; private set; } = null!;
     public CrownScoreHUDView CrownScore { get; private set; } = null!;
     public Button PieceContinueButton { get; private set; } = null!;
-    public GameObject StepComplete { get; }
-    public GameObject StepButtons { get; }
-    public Button NextButton { get; }
-    public Button HomeButton { get; }
-    public GameObject OutfitComplete { get; }
-    public Button OutfitContinueButton { get; }
-    public Button OutfitMenuButton { get; }
+    public GameObject StepComplete { get; private set; } = null!;
+    public GameObject StepButtons { get; private set; } = null!;
+    public Button NextButton { get; private set; } = null!;
+    public Button HomeButton { get; private set; } = null!;
+    public GameObject OutfitComplete { get; private set; } = null!;
+    public Button OutfitContinueButton { get; private set; } = null!;
+    public Button OutfitMenuButton { get; private set; } = null!;
     public GameObject Finale { get; private set; } = null!;
     public TextElement FinaleName { get; private set; } = null!;
     public Button FinaleNextButton { get; private set; } = null!;
-    public GameObject EndOfContent { get; }
+    public GameObject EndOfContent { get; private set; } = null!;
 
     private static GameObject PanelPage(RectTransform panel, string name, string title, out TextElement titleText)
     {
@@ -129,6 +126,35 @@ public sealed class ChallengesScreenPages
         NarrativeGraphic(ribbon, graphics, "Rosette", 226, 100, 120);
         ribbon.GameObject.SetActive(false);
         Finale = ribbon.GameObject;
+    }
+
+    private void BuildStepComplete(RectTransform panel)
+    {
+        StepComplete = PanelPage(panel, "StepCompletePage", "Step complete!", out _);
+        StepButtons = UiParts.Rect("Buttons", StepComplete.GetComponent<RectTransform>()!, 0, -40, 500, 90).GameObject;
+        NextButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "NextButton", "Next step", 120, 0, 220, "art/ui/button_green");
+        HomeButton = UiParts.Button(StepButtons.GetComponent<RectTransform>()!, "HomeButton", "Home", -120, 0, 220, "art/ui/button_blue");
+    }
+
+    private void BuildOutfitComplete(RectTransform panel, ChallengeNarrativeGraphicOptions graphics)
+    {
+        OutfitComplete = PanelPage(panel, "OutfitCompletePage", "Look complete!", out _);
+        var outfitRect = OutfitComplete.GetComponent<RectTransform>()!;
+        var judge = UiParts.Label(UiParts.Rect("Note", outfitRect, 0, 20, 460, 34), "Every piece is in place, says [judge].", 24, bold: false);
+        judge.GameObject.AddComponent<SetRandomNameOnEnable>(n => (n.Text, n.ReplaceString, n.Fallback) = (judge, "[judge]", "the judge"));
+        NarrativeGraphic(outfitRect, graphics, "Judge", -196, 66, 84);
+        OutfitContinueButton = UiParts.Button(outfitRect, "ContinueButton", "Runway!", 120, -50, 220, "art/ui/button_green");
+        OutfitMenuButton = UiParts.Button(outfitRect, "MenuButton", "Later", -120, -50, 220, "art/ui/button_blue");
+    }
+
+    private void BuildEndOfContent(RectTransform panel, ChallengesScreenView view)
+    {
+        EndOfContent = PanelPage(panel, "EndOfContentPage", "Every look is done!", out _);
+        var endRect = EndOfContent.GetComponent<RectTransform>()!;
+        ChallengeSpriteOnEnable.Add<ChallengeAllStarModeSetIconOnEnable>(endRect, "Emblem", -196, 80, 80, e =>
+            (e.Normal, e.AllStar) = ("art/challenge_icons/Icon_LooksDone", "art/challenge_icons/Icon_AllStar"));
+        UiParts.Label(UiParts.Rect("Note", endRect, 0, 34, 460, 34), "New challenges are on the way.", 24, bold: false);
+        view.AllStarButton = FashionChallengeAllStarButton.Add(endRect, 0, -70);
     }
 
     private static void BuildWarning(RectTransform panel, ChallengesScreenView view)

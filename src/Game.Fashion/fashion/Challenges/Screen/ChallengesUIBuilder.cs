@@ -26,9 +26,15 @@ public static class ChallengesUIBuilder
         view.ReturnFromBonus = FashionChallengeReturnFromBonusView.Build(content);
         var panel = Panel(content, view);
         yield return null;
-        var pages = new ChallengesScreenPages(content, view);
-        yield return null;
+        ChallengesScreenPages? built = null;
+        foreach (var step in ChallengesScreenPages.BuildInSteps(content, view))
+        {
+            built = step;
+            yield return null;
+        }
+        var pages = built!;
         view.TransitionFlag = ChallengeTransitionFlag.Build(content);
+        yield return null;
         var machine = new GameObject(runtime, "States", content.Transform).AddComponent<FashionChallengeStateMachine>();
         var states = ChallengesScreenStates.Create(machine.GameObject, view, pages, panel);
         yield return null;
