@@ -80,7 +80,11 @@ public sealed class GameComposition
         {
             CheckRequirementsAreProvided();
             foreach (var scene in Scenes.All)
+            {
                 _runtime.Scenes.RegisterInSteps(scene.Key, _ => BuildScene(scene));
+                if (scene.ArtAhead.Count > 0)
+                    _runtime.Scenes.DecodeAheadOnLoad(scene.Key, scene.ArtAhead);
+            }
             _ = Engine.Data.JsonPreparation.PrepareBeside(GameSceneList.MainMenuFirstReads);
         }
         do

@@ -43,7 +43,7 @@ public static class GameSceneList
             .Requires<Fashion.Services.IFashionProgression>().Requires<Fashion.Services.IFashionAnalytics>().Requires<Fashion.Services.IRemoteConfigText>()
             .Requires<ProfanityValidator>().Requires<RandomNameGenerator>().Requires<Match3.ILevelEventProgress>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
-        scenes.AddInSteps(GameScenes.Match3Scene, Match3InSteps)
+        scenes.AddInSteps(GameScenes.Match3Scene, Match3InSteps).DecodesAhead(Common.Match3LevelHud.ArtDecodedAhead)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()

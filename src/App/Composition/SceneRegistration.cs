@@ -18,5 +18,15 @@ public sealed class SceneRegistration(string key, Func<Runtime, IEnumerable> bui
         return this;
     }
 
+    /// <summary>Sprites whose files are decoded on a pool thread from the moment the scene's load is asked for.</summary>
+    public IReadOnlyList<string> ArtAhead { get; private set; } = [];
+
+    /// <summary>Has the files of <paramref name="spriteAddresses"/> decoded ahead of the scene's build, which then only uploads them.</summary>
+    public SceneRegistration DecodesAhead(IReadOnlyList<string> spriteAddresses)
+    {
+        ArtAhead = spriteAddresses;
+        return this;
+    }
+
     internal IEnumerable Build(Runtime runtime) => build(runtime);
 }

@@ -198,8 +198,10 @@ public sealed class AssetSystem
             LoadNow(handle);
     }
 
-    /// <summary>For a texture not loaded yet or without its pixels, its file's decoding on a pool thread, so that the load over frames only uploads it.</summary>
-    private Task? DecodeAhead<T>(string address)
+    /// <summary>For a texture not loaded yet or without its pixels, its file's decoding on a pool thread, so that a later load only
+    /// uploads it; null when there is nothing to decode ahead (held with its pixels, not an image, or no decoding ahead in this
+    /// runtime, where the load decodes it itself).</summary>
+    public Task? DecodeAhead<T>(string address)
     {
         if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(Texture) && typeof(T) != typeof(CroppedSprite)) || _runtime.TexturePreload is not { } preload
             || !Catalogue.TryGet(address, out var entry) || !IsAvailable(entry))

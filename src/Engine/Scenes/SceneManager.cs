@@ -12,6 +12,7 @@ public sealed class SceneManager
 
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Func<Scene, IEnumerable>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<string>> _artAhead = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneLoadOperation> _asyncLoads = [];
     private readonly Scene _survivors = new(SurvivorSceneKey);
@@ -43,6 +44,10 @@ public sealed class SceneManager
     /// <summary>Registers a builder that yields between its steps: a load in a frame with a share (see <see cref="Runtime.FrameShare"/>)
     /// may go on with the next step at the next Step.</summary>
     public void RegisterInSteps(string key, Func<Scene, IEnumerable> builder) => _builders[key] = builder;
+
+    /// <summary>Sprites whose files start decoding on a pool thread when a load of the scene over frames is asked for, so that
+    /// its build finds their pixels ready instead of decoding them in a frame.</summary>
+    public void DecodeAheadOnLoad(string key, IReadOnlyList<string> spriteAddresses) => _artAhead[key] = spriteAddresses;
 
     public bool IsRegistered(string key) => _builders.ContainsKey(key);
 
@@ -126,6 +131,9 @@ public sealed class SceneManager
             return operation;
         }
         _asyncLoads.Add(operation);
+        if (_artAhead.TryGetValue(key, out var art))
+            foreach (var address in art)
+                Assets.GameAssets.For(_runtime).DecodeAhead<Rendering.Sprite>(address);
         return operation;
     }
 

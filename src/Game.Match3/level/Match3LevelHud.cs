@@ -10,6 +10,10 @@ public static class Match3LevelHud
     public const string BackgroundArt = "art/backgrounds/level_background";
     public static readonly ConsumableType[] BarConsumables = [ConsumableType.HAMMER, ConsumableType.SWEEP_HORIZONTAL, ConsumableType.SWEEP_VERTICAL, ConsumableType.SHUFFLE];
 
+    /// <summary>The level's large sheets (the powerup icons' board sheet, the background), decoded while the board is built.</summary>
+    public static readonly string[] ArtDecodedAhead =
+        [.. ConsumableLibrary.Create().PowerupLibrary.Select(p => p.Texture!), BackgroundArt];
+
     public sealed record Parts(Canvas Canvas, PowerupManager Powerups, Button SettingsButton, InGameSettingsMenuController Menu,
         LevelDifficultyUISwapper DifficultySkin, CharacterUIController Character);
 

@@ -130,6 +130,52 @@ public sealed class TexturePreloadTests : IDisposable
         Assert.Equal(1, _render.LiveTextures);
     }
 
+    [Fact]
+    public void A_scenes_art_decodes_on_a_pool_thread_from_the_request_to_load_it_and_its_build_only_uploads_it()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        Sprite? panel = null;
+        runtime.Scenes.Register("level", _ => panel = GameAssets.For(runtime).Load<Sprite>("art/ui/panel").Result);
+        runtime.Scenes.DecodeAheadOnLoad("level", ["art/ui/panel", "art/gems/gem_blue", "art/ui/missing"]);
+
+        runtime.Scenes.LoadAsync("level");
+        Assert.True(decoder.Started.Wait(TexturePreload.WaitBound), "the art is decoding before the scene's first frame");
+        Assert.Null(panel);
+        decoder.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            runtime.Step(1f / 60f);
+            return panel is not null;
+        }, TexturePreload.WaitBound), "the scene is built");
+
+        Assert.Equal(MarkingDecoder.MarkedWidth, panel!.Texture.Width);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, decoder.Thread);
+        Assert.Equal(["art/gems/gem_blue.png", "art/ui/sheet.png"], decoder.Decoded.Order());
+    }
+
+    [Fact]
+    public void A_scenes_art_already_held_with_its_pixels_is_not_decoded_again_for_its_load()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+        var held = assets.Load<Sprite>("art/ui/panel").Result!;
+        Sprite? panel = null;
+        runtime.Scenes.Register("level", _ => panel = assets.Load<Sprite>("art/ui/button").Result);
+        runtime.Scenes.DecodeAheadOnLoad("level", ["art/ui/button"]);
+
+        runtime.Scenes.LoadAsync("level");
+        for (var frame = 0; frame < runtime.Scenes.AsyncLoadFrames + 2 && panel is null; frame++)
+            runtime.Step(1f / 60f);
+
+        Assert.Same(held.Texture, panel!.Texture);
+        Assert.Empty(decoder.Decoded);
+        Assert.Equal(1, _render.LiveTextures);
+    }
+
     private Runtime Runtime(TexturePreload preload) => new(new RuntimeOptions
     {
         ContentRoot = _content.Root,

@@ -111,8 +111,11 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         yield return null;
         times.Resume();
         FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
+        times.Done("flying pictures");
+        yield return null;
+        times.Resume();
         MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
-        times.Done("flying pictures and effects");
+        times.Done("match effects");
         yield return null;
         times.Resume();
         Runtime.Singletons.Register(this);

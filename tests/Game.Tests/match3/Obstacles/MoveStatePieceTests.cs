@@ -222,6 +222,27 @@ public sealed class MoveStatePieceTests
         Assert.Equal(1, GoalsManager.Instance!.GetCurrentVal(goal, Piece.PieceType.NONE, 0));
     }
 
+    [Fact]
+    public void Goal_items_flown_to_their_cell_hold_their_picture_once_and_let_go_of_it_with_the_level()
+    {
+        const string picture = DuckPieceVariant.SpriteAddressSmall;
+        using var level = new LevelScreenFixture(FrogLevel, shippedLevels: true);
+        level.Host.Step(LevelScreenFixture.IntroFrames);
+        var assets = Engine.Assets.GameAssets.For(level.Runtime);
+        Assert.Equal(0, assets.ReferenceCount<Engine.Rendering.Sprite>(picture));
+        var from = level.Board.GetTile(3, 0)!;
+
+        for (var flight = 0; flight < 3; flight++)
+            GoalItemFlight.Launch(from, picture, GoalType.FROG);
+        level.Host.RunUntil(() => Flights(GoalType.FROG) == 0, 3000, "the flights did not arrive");
+        Assert.Equal(3, GoalsManager.Instance!.GetCurrentVal(GoalType.FROG, Piece.PieceType.NONE, 0));
+        Assert.Equal(1, assets.ReferenceCount<Engine.Rendering.Sprite>(picture));
+
+        level.Runtime.Destroy(FlyingPieceUISpawner.Instance!.GameObject);
+        level.Host.Step(2);
+        Assert.Equal(0, assets.ReferenceCount<Engine.Rendering.Sprite>(picture));
+    }
+
     private static int Flights(GoalType goal) =>
         FlyToUIParent.Instance!.Transform.Children.Count(c => c.GameObject.GetComponent<FlyToGoalUI>() is { IsDestroyed: false, IsWaitingInPool: false } f && f.GoalType == goal);
 

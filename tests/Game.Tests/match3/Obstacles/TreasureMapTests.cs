@@ -97,7 +97,7 @@ public sealed class TreasureMapTests
         level.Host.RunUntil(() => map.GameObject.IsDestroyed, 3000, "the map did not leave");
         var item = FlyToUIParent.Instance!.GameObject.GetComponentsInChildren<FlyToGoalUI>().Single(f => f.GoalType == GoalType.TREASUREMAP);
         Assert.Equal(0, GoalsManager.Instance!.GetCurrentVal(GoalType.TREASUREMAP, Piece.PieceType.NONE, 0));
-        level.Host.RunUntil(() => item.IsDestroyed, 3000, "the goal item did not arrive");
+        level.Host.RunUntil(() => item.IsDestroyed || item.IsWaitingInPool, 3000, "the goal item did not arrive");
         Assert.Equal(1, GoalsManager.Instance.GetCurrentVal(GoalType.TREASUREMAP, Piece.PieceType.NONE, 0));
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Assets;
 
 namespace Match3;
 
@@ -15,11 +14,9 @@ public sealed class GoalItemFlight : Component
     /// lets it take the goal icon's size on the way.</summary>
     public static void Launch(Component from, string spriteAddress, GoalsManager.GoalType goalType, float cells = 1f, bool shrinkToGoal = true)
     {
-        if (FlyToUIParent.Instance is { } parent && LevelGoalsUI.Instance?.GetGoalUI(goalType) is not null)
-        {
-            FlyToHud(from, parent, spriteAddress, goalType, cells, shrinkToGoal);
+        if (LevelGoalsUI.Instance?.GetGoalUI(goalType) is not null
+            && FlyingPieceUISpawner.Instance?.SendItem(from.Transform.Position, spriteAddress, goalType, cells, shrinkToGoal) == true)
             return;
-        }
         var root = new GameObject(from.Runtime, "GoalItem_" + goalType, Board.Instance?.BoardView?.PowerupParent);
         root.Transform.Position = from.Transform.Position;
         var sprite = root.AddComponent<BoardSprite>(s =>
@@ -39,15 +36,5 @@ public sealed class GoalItemFlight : Component
             GoalsManager.Instance?.Increment(goalType, Piece.PieceType.NONE, 1);
             flight.Runtime.Destroy(root);
         });
-    }
-
-    private static void FlyToHud(Component from, FlyToUIParent parent, string spriteAddress, GoalsManager.GoalType goalType, float cells, bool shrinkToGoal)
-    {
-        var cell = parent.WorldUnitSize();
-        var size = new Vector2(MathF.Abs(cell.X), MathF.Abs(cell.Y)) * cells;
-        var picture = FlyingPieceUI.Create(parent, parent.WorldToLocal(from.Transform.Position), size);
-        if (picture.Visual is { } visual)
-            visual.Sprite = GameAssets.For(from.Runtime).LoadSprite(spriteAddress, out _);
-        picture.GetComponent<FlyToGoalUI>()!.Init(goalType, shrinkToGoal, Piece.PieceType.NONE);
     }
 }

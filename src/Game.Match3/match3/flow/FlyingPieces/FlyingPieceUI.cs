@@ -44,11 +44,16 @@ public sealed class FlyingPieceUI : Component
         BoardPrefabs.SpriteAddressOf(pieceType) is { Length: > 0 } address ? address : GoalSprites.AddressOf(goal, GoalColourOf(pieceType));
 
     /// <summary>Flies the piece's picture, loaded by the caller (<see cref="PictureOf"/>).</summary>
-    public void Init(Piece.PieceType pieceType, Sprite picture)
+    public void Init(Piece.PieceType pieceType, Sprite picture) =>
+        Init(pieceType, picture, GoalsManager.GetPieceGoal(pieceType), shrinkToGoal: true);
+
+    /// <summary>Flies <paramref name="picture"/> to the cell of <paramref name="goal"/>, taking the goal icon's size on the way
+    /// when <paramref name="shrinkToGoal"/>.</summary>
+    public void Init(Piece.PieceType pieceType, Sprite picture, GoalsManager.GoalType goal, bool shrinkToGoal)
     {
         PieceType = pieceType;
         if (Visual is not null)
             Visual.Sprite = picture;
-        GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GetPieceGoal(pieceType), true, GoalColourOf(pieceType));
+        GetComponent<FlyToGoalUI>()!.Init(goal, shrinkToGoal, GoalColourOf(pieceType));
     }
 }

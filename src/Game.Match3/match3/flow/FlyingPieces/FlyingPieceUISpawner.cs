@@ -110,15 +110,31 @@ public sealed class FlyingPieceUISpawner : Component
             GoalsManager.Instance?.Increment(GoalsManager.GetPieceGoal(pieceType), FlyingPieceUI.GoalColourOf(pieceType), 1);
             return;
         }
+        PictureAt(parent, tile.Transform.Position, 1f).Init(pieceType, ArtOf(pieceType));
+    }
+
+    /// <summary>Flies a released goal item's picture (<paramref name="spriteAddress"/>, loaded once a level) from
+    /// <paramref name="from"/> to its goal's cell, <paramref name="cells"/> board cells wide at the start; false without the
+    /// layer the pictures cross.</summary>
+    public bool SendItem(System.Numerics.Vector3 from, string spriteAddress, GoalsManager.GoalType goalType, float cells, bool shrinkToGoal)
+    {
+        if (FlyToUIParent.Instance is not { } parent)
+            return false;
+        PictureAt(parent, from, cells).Init(Piece.PieceType.NONE, Art(spriteAddress), goalType, shrinkToGoal);
+        return true;
+    }
+
+    private FlyingPieceUI PictureAt(FlyToUIParent parent, System.Numerics.Vector3 from, float cells)
+    {
         var size = parent.WorldUnitSize();
-        var picture = FlyingPieceUI.Reuse(_pictures, parent, parent.WorldToLocal(tile.Transform.Position), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)));
-        picture.Init(pieceType, ArtOf(pieceType));
+        return FlyingPieceUI.Reuse(_pictures, parent, parent.WorldToLocal(from), new System.Numerics.Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) * cells);
     }
 
     /// <summary>The picture a piece of this type flies on, loaded once a level.</summary>
-    private Sprite ArtOf(Piece.PieceType pieceType)
+    private Sprite ArtOf(Piece.PieceType pieceType) => Art(FlyingPieceUI.PictureOf(pieceType, GoalsManager.GetPieceGoal(pieceType)));
+
+    private Sprite Art(string address)
     {
-        var address = FlyingPieceUI.PictureOf(pieceType, GoalsManager.GetPieceGoal(pieceType));
         if (!_art.TryGetValue(address, out var art))
         {
             var sprite = GameAssets.For(Runtime).LoadSprite(address, out var handle);
