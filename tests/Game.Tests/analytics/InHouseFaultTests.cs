@@ -130,4 +130,75 @@ public sealed class InHouseFaultTests : IDisposable
         Assert.IsType<ActionEvent>(pending);
         Assert.Equal(1, second.Host.LogSink.Count(LogLevel.Warning, "unknown type 'System.IO.FileInfo'"));
     }
+
+    [Fact]
+    public async Task A_reply_leaves_the_queue_file_to_its_writer_and_the_file_ends_up_holding_every_event_still_queued()
+    {
+        await using var stub = new StubAnalyticsService();
+        using var game = new InHouseClient(_dataFolder, stub.Address, Key);
+        for (var i = 0; i < 3 * game.Config.MaxBatchSize; i++)
+            game.Hub.SendLocationSwitch("area", i);
+        var left = 2 * game.Config.MaxBatchSize;
+
+        long replyFrameBytes = -1;
+        for (var frame = 0; frame < 2000 && replyFrameBytes < 0; frame++)
+        {
+            game.Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(10));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Host.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (game.Dispatcher.GetPendingEvents().Count == left)
+                replyFrameBytes = bytes;
+        }
+        game.WaitUntilQueueWritten();
+
+        var queued = game.Dispatcher.GetPendingEvents().Select(e => (string)e.GetEventData()["uuid"]!).ToList();
+        var written = QueuedUuids(game.QueueFile);
+        Assert.Equal(left, queued.Count);
+        Assert.Equal(queued, written);
+        var fileBytes = new FileInfo(game.QueueFile).Length;
+        Assert.True(replyFrameBytes >= 0 && replyFrameBytes < fileBytes / 10, $"the reply's frame allocated {replyFrameBytes} B beside a queue file of {fileBytes} B");
+    }
+
+    public static TheoryData<string, Func<string, string>> InterruptedWrites() => new()
+    {
+        { "the new queue half written", file => Path.Combine(Path.GetDirectoryName(file)!, $".{Path.GetFileName(file)}.{Guid.NewGuid():N}.tmp") },
+        { "the backup half copied", file => file + Engine.Storage.AtomicFileWriter.BackupSuffix + ".tmp" },
+    };
+
+    [Theory]
+    [MemberData(nameof(InterruptedWrites))]
+    public async Task A_restart_after_a_kill_mid_write_loads_and_sends_the_queue_of_the_last_finished_write(string description, Func<string, string> leftover)
+    {
+        await using var stub = new StubAnalyticsService(0);
+        List<string> queued;
+        using (var first = new InHouseClient(_dataFolder, stub.Address, Key))
+        {
+            first.Hub.SendReviewRequested();
+            first.RunUntil(() => stub.Bodies.Count == 1, "the first request reaches the service");
+            first.Hub.SendSessionBegin();
+            first.Runtime.NotifyPause(true);
+            queued = QueuedUuids(first.QueueFile);
+            var content = File.ReadAllText(first.QueueFile);
+            File.WriteAllText(leftover(first.QueueFile), content[..(content.Length / 2)]);
+        }
+
+        await using var restarted = new StubAnalyticsService();
+        using var second = new InHouseClient(_dataFolder, restarted.Address, Key);
+        second.Drain();
+
+        Assert.True(queued.Count == 2, description);
+        Assert.Equal(queued, restarted.Bodies.SelectMany(SentUuids));
+    }
+
+    private static List<string> QueuedUuids(string queueFile) => Newtonsoft.Json.Linq.JArray.Parse(File.ReadAllText(queueFile))
+        .Select(r => (string)Newtonsoft.Json.Linq.JObject.Parse((string)r["Data"]!)["EventData"]!["uuid"]!).ToList();
+
+    private static IEnumerable<string> SentUuids(string body)
+    {
+        var form = HttpUtility.ParseQueryString(body);
+        return form["events"] is { } batch
+            ? System.Text.Json.JsonDocument.Parse(batch).RootElement.EnumerateArray().Select(e => e.GetProperty("uuid").GetString()!)
+            : [form["uuid"]!];
+    }
 }

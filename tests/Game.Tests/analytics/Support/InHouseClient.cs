@@ -53,8 +53,19 @@ public sealed class InHouseClient : IDisposable
         Assert.True(condition(), $"after {maxFrames} frames: {because}");
     }
 
-    /// <summary>Steps until nothing is queued or in flight.</summary>
-    public void Drain() => RunUntil(() => Dispatcher.GetPendingEvents().Count == 0 && Dispatcher.InFlightCount == 0, "the queue drains");
+    /// <summary>Steps until nothing is queued or in flight, then waits for the queue file's writer.</summary>
+    public void Drain()
+    {
+        RunUntil(() => Dispatcher.GetPendingEvents().Count == 0 && Dispatcher.InFlightCount == 0, "the queue drains");
+        WaitUntilQueueWritten();
+    }
 
-    public void Dispose() => Host.Dispose();
+    public void WaitUntilQueueWritten() =>
+        Assert.True(Handler.Dispatcher?.WaitUntilQueueWritten(QuenzaDispatcher.QueueWriteTimeout) ?? true, "the queue file is written");
+
+    public void Dispose()
+    {
+        WaitUntilQueueWritten();
+        Host.Dispose();
+    }
 }

@@ -15,7 +15,7 @@ public partial class QuenzaDispatcher
     /// <summary>Writes the queue, empties it and reads the file back; returns what the file holds.</summary>
     public string? DebugCacheProcess()
     {
-        SaveProcess();
+        SaveProcess(waitUntilWritten: true);
         DebugClearPendingEvents();
         LoadProcess();
         return DebugPrintCacheFileContents();
@@ -24,7 +24,7 @@ public partial class QuenzaDispatcher
     /// <summary>Turns the queue into records and back, appending the copies: the queue then holds every event twice.</summary>
     public string DebugSerializeProcessOnly()
     {
-        var records = QuenzaQueueFile.ToRecords(_pendingEvents.ToArray());
+        var records = QuenzaQueueFile.ToRecords([.. _pendingEvents.Select(e => e.Event)]);
         _pendingEvents.AddRange(QuenzaQueueFile.FromRecords(records));
         return Print("SERIALIZED PENDING:\n[\n", records);
     }

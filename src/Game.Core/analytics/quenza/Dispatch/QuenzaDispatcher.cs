@@ -9,21 +9,26 @@ namespace Dravik.Quenza;
 /// <summary>Keeps the events the service has not yet accepted, oldest first, and sends them one request at a time: one event to
 /// the single-event endpoint, more as one batch of at most the batch limit. Events leave the queue only when the service accepted
 /// them or refused them for good (400, 401); any other failure keeps them, unchanged, for the next try. The queue is written to
-/// disk on pause and after each answered request, and read back once at start. After a failed try the next one waits, twice as
-/// long after each failure in a row up to <see cref="MAX_RETRY_DELAY_SECONDS"/>; an accepted request ends the wait. It is bounded: past the bound the oldest event not
-/// in flight is dropped and counted in the log.</summary>
+/// disk on pause (waiting for the write) and after each answered request (by the writer on a pool thread), and read back once at
+/// start. An event's data is built when it is logged and its record for the file once, so no send or write builds it again.
+/// After a failed try the next one waits, twice as long after each failure in a row up to <see cref="MAX_RETRY_DELAY_SECONDS"/>;
+/// an accepted request ends the wait. It is bounded: past the bound the oldest event not in flight is dropped and counted in the
+/// log.</summary>
 public partial class QuenzaDispatcher : Component
 {
     public const string EVENTS_KEY = "events";
     public const float MIN_SEND_EVENTS_INTERVAL_SECONDS = 1f;
     public const double MAX_RETRY_DELAY_SECONDS = 60;
 
-    private readonly List<IQuenzaEvent> _pendingEvents = [];
+    public static readonly TimeSpan QueueWriteTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly List<QueuedEvent> _pendingEvents = [];
     private readonly Stopwatch _stopwatch = new();
     private readonly QuenzaRequest _request = new();
     private readonly QuenzaRequestPayloadFormatter _payloadFormatter = new();
     private QuenzaDispatcherConfig? _config;
     private QuenzaQueueFile? _queueFile;
+    private QuenzaQueueWriter? _queueWriter;
     private Func<long>? _getTimestampFunc;
     private Func<OrderedDictionary<string, object?>>? _getUserDataFunc;
     private Routine? _sendLoop;
@@ -57,6 +62,7 @@ public partial class QuenzaDispatcher : Component
         var folder = config.CachedEventsFolder(Runtime.DataFolder);
         Directory.CreateDirectory(folder);
         _queueFile = new QuenzaQueueFile(Path.Combine(folder, QuenzaQueueFile.CACHED_EVENTS_FILE_NAME));
+        _queueWriter = new QuenzaQueueWriter(_queueFile);
         _numberOfEventsCurrentlySending = 0;
         _request.Timeout = config.RequestTimeout;
         _request.Initialize(HandleQuenzaResponse);
@@ -72,8 +78,10 @@ public partial class QuenzaDispatcher : Component
             throw new InvalidOperationException("QuenzaDispatcher.LogEvent before Initialize");
         Log.Debug("Logging Event: " + e.GetType().Name);
         e.Initialize(_getTimestampFunc(), _getUserDataFunc());
+        // Built here, on the frame loop; the sends and the queue's writer only read it.
+        e.GetEventData();
         DropOldestWhenFull();
-        _pendingEvents.Add(e);
+        _pendingEvents.Add(new QueuedEvent(e));
     }
 
     /// <summary>One request with up to the batch limit, when nothing is in flight and the queue holds events.</summary>
@@ -83,12 +91,17 @@ public partial class QuenzaDispatcher : Component
             SendEvents(false);
     }
 
-    public List<IQuenzaEvent> GetPendingEvents() => [.. _pendingEvents];
+    public List<IQuenzaEvent> GetPendingEvents() => [.. _pendingEvents.Select(e => e.Event)];
+
+    /// <summary>Waits until the queue file holds the latest queue written; false when <paramref name="timeout"/> passed first.</summary>
+    public bool WaitUntilQueueWritten(TimeSpan timeout) => _queueWriter?.WaitUntilWritten(timeout) ?? true;
 
     public void DeInitialize()
     {
         _sendLoop?.Stop();
         _sendLoop = null;
+        if (_queueWriter is not null)
+            WaitForQueueWriter();
     }
 
     protected bool CanSendEvents() => _isInitialized && _numberOfEventsCurrentlySending == 0 && _pendingEvents.Count > 0;
@@ -99,9 +112,16 @@ public partial class QuenzaDispatcher : Component
         var count = Math.Min(limit, _pendingEvents.Count);
         _numberOfEventsCurrentlySending = count;
         if (count == 1)
-            SendEvent(_pendingEvents[0]);
+        {
+            SendEvent(_pendingEvents[0].Event);
+        }
         else if (count > 1)
-            SendEventBatch(_pendingEvents.GetRange(0, count));
+        {
+            var data = new OrderedDictionary<string, object?>[count];
+            for (var i = 0; i < count; i++)
+                data[i] = _pendingEvents[i].Event.GetEventData();
+            SendBatch(data);
+        }
     }
 
     protected void SendEvent(IQuenzaEvent e)
@@ -113,16 +133,14 @@ public partial class QuenzaDispatcher : Component
 
     protected void SendEventBatch(IReadOnlyList<IQuenzaEvent> events)
     {
-        if (events.Count == 0)
-            return;
-        var batch = new KeyValuePair<string, object?>(EVENTS_KEY, events.Select(e => e.GetEventData()).ToList());
-        _request.Send(() => _payloadFormatter.FormatSigned([batch]), _config!.BatchIngestionEndpoint);
+        if (events.Count > 0)
+            SendBatch([.. events.Select(e => e.GetEventData())]);
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused && _isInitialized)
-            SaveProcess();
+            SaveProcess(waitUntilWritten: true);
     }
 
     protected override void OnDestroy() => DeInitialize();
@@ -176,7 +194,7 @@ public partial class QuenzaDispatcher : Component
         {
             _pendingEvents.RemoveRange(0, count);
         }
-        SaveProcess();
+        SaveProcess(waitUntilWritten: false);
     }
 
     private void DropOldestWhenFull()
@@ -189,15 +207,25 @@ public partial class QuenzaDispatcher : Component
         Log.Warning($"[QuenzaDispatcher] the queue is full ({bound} events): dropped the oldest waiting event, {DroppedCount} dropped this run");
     }
 
-    /// <summary>Writes the queue; every event's data is built first, so a restored event is sent exactly as it would have been.</summary>
-    private void SaveProcess()
+    private void SendBatch(OrderedDictionary<string, object?>[] data)
     {
-        Log.Debug("Saving events to disk");
-        _stopwatch.Restart();
-        var records = QuenzaQueueFile.ToRecords(_pendingEvents.ToArray());
-        _queueFile!.Save(records);
-        Log.Debug($"Saved {records.Count} events to disk in {_stopwatch.ElapsedMilliseconds} ms");
-        _stopwatch.Stop();
+        var batch = new KeyValuePair<string, object?>(EVENTS_KEY, data);
+        _request.Send(() => _payloadFormatter.FormatSigned([batch]), _config!.BatchIngestionEndpoint);
+    }
+
+    /// <summary>Hands the queue to the writer; each event's record holds the data built when it was logged, so a restored event is
+    /// sent exactly as it would have been.</summary>
+    private void SaveProcess(bool waitUntilWritten)
+    {
+        _queueWriter!.Write([.. _pendingEvents]);
+        if (waitUntilWritten)
+            WaitForQueueWriter();
+    }
+
+    private void WaitForQueueWriter()
+    {
+        if (!_queueWriter!.WaitUntilWritten(QueueWriteTimeout))
+            Log.Error($"[QuenzaDispatcher] the queue file was not written within {QueueWriteTimeout.TotalSeconds:0} s");
     }
 
     private void LoadProcess()

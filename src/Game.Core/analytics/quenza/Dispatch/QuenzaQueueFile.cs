@@ -29,7 +29,9 @@ public sealed class QuenzaQueueFile(string path)
         public JObject? EventData;
     }
 
-    public static List<SerializedEventData> ToRecords(IEnumerable<IQuenzaEvent> events) => events.Select(e => new SerializedEventData
+    public static List<SerializedEventData> ToRecords(IEnumerable<IQuenzaEvent> events) => events.Select(ToRecord).ToList();
+
+    public static SerializedEventData ToRecord(IQuenzaEvent e) => new()
     {
         Type = QuenzaEventTypes.NameOf(e),
         Data = JsonConvert.SerializeObject(new EventState
@@ -39,12 +41,13 @@ public sealed class QuenzaQueueFile(string path)
             UserData = (e as QuenzaEventBase)?.UserData is { } user ? JObject.FromObject(user) : null,
             EventData = JObject.FromObject(e.GetEventData()),
         }),
-    }).ToList();
+    };
 
-    /// <summary>Events from records; a record of an unknown type or without readable data is skipped with a warning.</summary>
-    public static List<IQuenzaEvent> FromRecords(IEnumerable<SerializedEventData> records)
+    /// <summary>Events from records, each keeping the record it came from; a record of an unknown type or without readable data is
+    /// skipped with a warning.</summary>
+    public static List<QueuedEvent> FromRecords(IEnumerable<SerializedEventData> records)
     {
-        var events = new List<IQuenzaEvent>();
+        var events = new List<QueuedEvent>();
         foreach (var record in records)
         {
             if (QuenzaEventTypes.Make(record.Type) is not { } made)
@@ -59,7 +62,7 @@ public sealed class QuenzaQueueFile(string path)
             }
             made.UserData = ToDictionary(state.UserData);
             made.EventData = ToDictionary(state.EventData);
-            events.Add(made);
+            events.Add(new QueuedEvent(made, record));
         }
         return events;
     }

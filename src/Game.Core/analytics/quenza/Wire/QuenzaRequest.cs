@@ -3,8 +3,9 @@ using Engine.Logging;
 
 namespace Dravik.Quenza;
 
-/// <summary>Posts form fields to an endpoint with a time-out; the fields are made, posted and the reply read on a pool thread, and
-/// the one reply object goes to the callback on the caller's thread of execution (the frame loop), whatever the outcome.</summary>
+/// <summary>Posts form fields to an endpoint with a time-out; the fields are made, posted and the reply read and parsed on a pool
+/// thread, and the one reply object goes to the callback on the caller's thread of execution (the frame loop), whatever the outcome.
+/// One request is in flight at a time.</summary>
 public class QuenzaRequest
 {
     public const int _REQUEST_TIMEOUT_SECONDS = 10;
@@ -20,20 +21,20 @@ public class QuenzaRequest
 
     public virtual async void Send(Func<IReadOnlyDictionary<string, string>> eventData, string endPoint)
     {
-        HttpStatusCode? status = null;
-        string? body = null;
-        string? failure = null;
         try
         {
-            (status, body) = await Task.Run(() => Post(eventData(), endPoint, Timeout));
+            await Task.Run(async () =>
+            {
+                var (status, body) = await Post(eventData(), endPoint, Timeout);
+                _response.Initialize(status, body, null);
+            });
         }
         catch (Exception exception)
         {
-            failure = exception is OperationCanceledException ? $"Request timed out after {Timeout.TotalSeconds:0.#} s" : exception.Message;
+            _response.Initialize(null, null, exception is OperationCanceledException ? $"Request timed out after {Timeout.TotalSeconds:0.#} s" : exception.Message);
         }
         try
         {
-            _response.Initialize(status, body, failure);
             _responseCallback?.Invoke(_response);
         }
         catch (Exception exception)
