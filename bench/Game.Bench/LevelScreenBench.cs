@@ -84,8 +84,9 @@ public static class LevelScreenBench
             + $"first start after the level opened {times[0]:F2} ms");
     }
 
-    /// <summary>In play, the frames from the third move on are also given alone: the first moves fill the board's pools (pieces,
-    /// effects, flying pictures, pops) and wake the pieces' parts, which later moves reuse.</summary>
+    /// <summary>In play, the frames from the third move on are also given alone: the level's build makes spare pieces, match
+    /// effects and flying pictures and loads the move sounds ahead, but the first moves still fill the other pools and wake the
+    /// pieces' variants, which later moves reuse.</summary>
     private static void Measure(HeadlessApp game, string screen, int frames, bool move)
     {
         const int WarmUpMoves = 2;

@@ -14,7 +14,8 @@ namespace Game.Bench;
 /// <summary>The level start in the App's window for the played player (PlayedPlayer), each run in a fresh process, so each level
 /// is the process's first (cold): from the bot's Play tap on the settled menu to a board that takes moves, the frames shown, their
 /// wall time and main-thread CPU time, the longest gap between two frames with the CPU in it and the gap holding the most CPU, and
-/// the level's own log line of its build steps.</summary>
+/// the level's own log line of its build steps; then the board at rest (the bot's hands off) and in play (the bot's moves) in the same
+/// window: the texture changes and batch flushes a frame.</summary>
 public static class LevelStartWindowBench
 {
     public const string Mode = "--level-start";
@@ -28,6 +29,8 @@ public static class LevelStartWindowBench
     private const double FrameGoalMs = 100;
     private const int SettleFrames = 120;
     private const int FrameLimit = 60 * 60 * 3;
+    private const int RestFrames = 600;
+    private const int TextureChangeGoal = 10;
 
     public static int Run()
     {
@@ -62,6 +65,10 @@ public static class LevelStartWindowBench
         Console.WriteLine($"  {Range(runs, 0)} frames, {Range(runs, 1)} ms wall, {Range(runs, 2)} ms main-thread CPU");
         Console.WriteLine($"  longest gap between frames {Range(runs, 3)} ms holding {Range(runs, 4)} ms CPU (goal under {FrameGoalMs:0} ms: "
             + $"{(runs.Max(r => r[3]) < FrameGoalMs ? "met" : "NOT met")}); the gap holding the most CPU {Range(runs, 5)} ms");
+        Console.WriteLine($"  then the board at rest, {RestFrames} frames (median of each run's median): {Range(runs, 6)} texture changes a frame "
+            + $"(goal at most {TextureChangeGoal}: {(runs.Max(r => r[6]) <= TextureChangeGoal ? "met" : "NOT met")}), {Range(runs, 7)} flushes a frame");
+        Console.WriteLine($"  then in play with the bot's moves, {RestFrames} frames: {Range(runs, 8)} texture changes a frame (median; the 90th percentile "
+            + $"{Range(runs, 9)}, goal at most {TextureChangeGoal}: {(runs.Max(r => r[8]) <= TextureChangeGoal ? "met" : "NOT met")}), {Range(runs, 10)} flushes a frame");
         return 0;
     }
 
@@ -79,7 +86,7 @@ public static class LevelStartWindowBench
         var earlierBuilds = BuildLines(log).Count();
         var watch = new PlayWatch();
         var code = AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, watch);
-        if (watch.Figures is not { } figures)
+        if (watch.Figures is not { } figures || !watch.IsDone)
         {
             Console.Error.WriteLine($"no board took moves within {FrameLimit} frames (exit code {code})");
             return 1;
@@ -95,7 +102,7 @@ public static class LevelStartWindowBench
         File.Exists(log) ? File.ReadLines(log).Where(static l => l.Contains(BuildLine, StringComparison.Ordinal)) : [];
 
     /// <summary>Waits for the settled menu, lets the game bot tap Play and answer the level-start dialog, and times each frame
-    /// shown from that tap to a board that takes moves.</summary>
+    /// shown from that tap to a board that takes moves; then lets the board rest, and then play, counting its frames' draws.</summary>
     private sealed class PlayWatch : IAppDriver
     {
         private readonly PointerScript _pointer = new();
@@ -109,10 +116,13 @@ public static class LevelStartWindowBench
         private double _longestGap;
         private double _longestGapCpu;
         private double _mostCpu;
+        private readonly List<DrawBatchCount> _rest = [];
+        private readonly List<DrawBatchCount> _play = [];
+        private int _restSettled;
 
         public double[]? Figures { get; private set; }
 
-        public bool IsDone => Figures is not null;
+        public bool IsDone => _play.Count == RestFrames;
 
         public bool WaitsForServerTime => true;
 
@@ -124,6 +134,23 @@ public static class LevelStartWindowBench
         {
             if (IsDone)
                 return;
+            if (Figures is not null)
+            {
+                if (_rest.Count < RestFrames)
+                {
+                    if (++_restSettled > SettleFrames)
+                        _rest.Add(window.LastFrameBatch);
+                    return;
+                }
+                _play.Add(window.LastFrameBatch);
+                _bot!.BeforeFrame();
+                if (IsDone)
+                {
+                    Figures = [.. Figures, Percentile(_rest, static b => b.TextureChanges, 50), Percentile(_rest, static b => b.Flushes, 50),
+                        Percentile(_play, static b => b.TextureChanges, 50), Percentile(_play, static b => b.TextureChanges, 90), Percentile(_play, static b => b.Flushes, 50)];
+                }
+                return;
+            }
             if (_bot is null)
             {
                 if (!(LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible
@@ -142,6 +169,9 @@ public static class LevelStartWindowBench
             if (_tapped == 0 && _bot.LevelsStarted > 0)
                 (_tapped, _tappedCpu) = (Stopwatch.GetTimestamp(), ThreadCpuTime.Now.TotalMilliseconds);
         }
+
+        private static double Percentile(List<DrawBatchCount> frames, Func<DrawBatchCount, int> figure, int percent) =>
+            frames.Select(figure).Order().ElementAt(frames.Count * percent / 100);
 
         private void OnFrameShown()
         {

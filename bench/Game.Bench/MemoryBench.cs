@@ -49,6 +49,7 @@ public static class MemoryBench
         Console.WriteLine($"  menu: {menu} (goal under {MenuGoalMb:0} MB resident: {(menu.RssMb < MenuGoalMb ? "met" : "NOT met")})");
         foreach (var line in appLines.Where(static l => l.StartsWith("top ", StringComparison.Ordinal)))
             Console.WriteLine("    " + line[4..]);
+        PrintMap(emptyLines, appLines, apartLines);
         Console.WriteLine("  the largest textures on the menu after the last level:");
         foreach (var line in appLines.Where(static l => l.StartsWith("last ", StringComparison.Ordinal)))
             Console.WriteLine("    " + line[5..]);
@@ -105,6 +106,26 @@ public static class MemoryBench
         }
     }
 
+    /// <summary>The resident set by what holds it, for the empty window, the menu and the menu without the embedded server.</summary>
+    private static void PrintMap(IReadOnlyList<string> empty, IReadOnlyList<string> app, IReadOnlyList<string> apart)
+    {
+        var columns = new[] { Map(empty, "empty"), Map(app, "menu"), Map(apart, "menu") };
+        Console.WriteLine("  the resident set by what holds it (MB; empty window / menu / menu with --server URL):");
+        foreach (var part in columns[1].Keys.Union(columns[0].Keys))
+            Console.WriteLine($"    {part}: {string.Join(" / ", columns.Select(c => c.TryGetValue(part, out var mb) ? mb.ToString("F1", CultureInfo.InvariantCulture) : "-"))}");
+    }
+
+    private static Dictionary<string, double> Map(IReadOnlyList<string> lines, string label) =>
+        lines.Where(l => l.StartsWith($"map {label} ", StringComparison.Ordinal))
+            .Select(l => ResidentMap.Parse(l[($"map {label} ".Length)..]))
+            .ToDictionary(static r => r.Part, static r => r.Mb);
+
+    private static void ReportMap(string label)
+    {
+        foreach (var row in ResidentMap.Take())
+            Console.WriteLine($"{Marker}map {label} {ResidentMap.Format(row)}");
+    }
+
     /// <summary>The same samples with the embedded server and with the server in another process: the difference is the server's share.</summary>
     private static void PrintServerShare(List<Sample> embedded, List<Sample> apart, int levels)
     {
@@ -133,6 +154,7 @@ public static class MemoryBench
                         window.EndFrame();
                     }
                     Console.WriteLine(Marker + Sample.Take("empty", window).Format());
+                    ReportMap("empty");
                 }
                 return 0;
             case "app" when folder is not null:
@@ -172,7 +194,7 @@ public static class MemoryBench
         public static Sample? Parse(string line)
         {
             var f = line.Split(' ');
-            return f.Length == 6 && !line.StartsWith("top ", StringComparison.Ordinal) && !line.StartsWith("last ", StringComparison.Ordinal)
+            return f.Length == 6 && !line.StartsWith("top ", StringComparison.Ordinal) && !line.StartsWith("map ", StringComparison.Ordinal) && !line.StartsWith("last ", StringComparison.Ordinal)
                 ? new Sample(f[0], Number(f[1]), Number(f[2]), Number(f[3]), int.Parse(f[4], CultureInfo.InvariantCulture), Number(f[5]))
                 : null;
         }
@@ -240,6 +262,7 @@ public static class MemoryBench
                     _settled = 0;
                     Report(Sample.Take("menu", window));
                     ReportLargest("top", window);
+                    ReportMap("menu");
                     InputSystem.Install(Runtime.Current, _pointer);
                     _stage = Stage.Pages;
                     return;

@@ -12,9 +12,11 @@ namespace Game.Bench;
 /// <summary>The App's start in its window, each run in a fresh process, an empty window's (the floor), a new player's and the
 /// played player's (PlayedPlayer) runs taking turns: the time from the process's start to the first frame and to the menu taking
 /// input, the longest gap between two frames shown in between (the title art must keep moving) with the main thread's CPU time
-/// in it, the gap holding the most main-thread CPU, and the longest gap in the menu's first second. Times are wall clock beside
-/// the main thread's CPU time, which a loaded machine does not inflate. The window runs its frames at a player's pace: no frame
-/// waits for the network calls in flight, as a scripted run's would.</summary>
+/// in it, the gap holding the most main-thread CPU with the unit of work that held the most of it (and how much of that was
+/// compiling code), and the longest gap in the menu's first second. Times are wall clock beside the main thread's CPU time,
+/// which a loaded machine does not inflate; the network wait (<see cref="NetworkWait"/>) is the time until the menu takes input
+/// with an HTTP request in flight. The window runs its frames at a player's pace: no frame waits for the network calls in
+/// flight, as a scripted run's would.</summary>
 public static class StartupBench
 {
     public const string Mode = "--startup";
@@ -27,6 +29,7 @@ public static class StartupBench
     private const double MenuGoalToFloor = 2.5;
     private const int FrameLimit = 60 * 60;
     private const int MenuFramesWatched = 60;
+    private const char WorkSeparator = '\t';
 
     public static int Run()
     {
@@ -39,6 +42,10 @@ public static class StartupBench
         var runs = templates.Keys.ToDictionary(kind => kind, _ => new List<StartFigures>());
         try
         {
+            // A start on each folder first, untimed, as a player has started the game before: it leaves the list of what the
+            // start compiles, which later starts compile ahead on background threads.
+            foreach (var template in templates.Values)
+                TimeChild(template);
             for (var run = 0; run < Runs; run++)
             {
                 floor.Add(TimeChild(EmptyWindow));
@@ -52,18 +59,27 @@ public static class StartupBench
                 Directory.Delete(template, recursive: true);
         }
         var floorFirst = Median(floor.Select(f => f.First));
+        var floorFirstCpu = Median(floor.Select(f => f.FirstCpu));
         Console.WriteLine($"start-up in the window at a player's pace, {Runs} fresh processes each (median, range; wall ms / main-thread CPU ms):");
         Console.WriteLine($"  empty window (floor): first frame {Range(floor, f => f.First)} / {Range(floor, f => f.FirstCpu)}");
         foreach (var (kind, figures) in runs)
         {
             var menu = Median(figures.Select(f => f.Menu));
+            var menuCpu = Median(figures.Select(f => f.MenuCpu));
+            var network = Median(figures.Select(f => f.NetworkWait));
+            var goalCpu = MenuGoalToFloor * floorFirstCpu + network;
+            var goalWall = MenuGoalToFloor * floorFirst + network;
             Console.WriteLine($"  {kind}: first frame {Range(figures, f => f.First)} / {Range(figures, f => f.FirstCpu)}; "
-                + $"menu takes input at {Range(figures, f => f.Menu)} / {Range(figures, f => f.MenuCpu)} "
-                + $"({menu / floorFirst:F1}x the empty window's first frame; goal {MenuGoalToFloor}x plus the network wait)");
+                + $"menu takes input at {Range(figures, f => f.Menu)} / {Range(figures, f => f.MenuCpu)}; "
+                + $"network wait {Range(figures, f => f.NetworkWait)} over {Median(figures.Select(f => f.Requests)):F0} requests");
+            Console.WriteLine($"    menu takes input {menuCpu:F0} ms CPU, goal {MenuGoalToFloor} x first frame ({floorFirstCpu:F0}) + network wait ({network:F0}) "
+                + $"= {goalCpu:F0} ms: {Verdict(menuCpu, goalCpu)}; in wall time {menu:F0} ms against {MenuGoalToFloor} x {floorFirst:F0} + {network:F0} = {goalWall:F0} ms: {Verdict(menu, goalWall)}");
             Console.WriteLine($"    longest gap between frames {Range(figures, f => f.Gap)} holding {Range(figures, f => f.GapCpu)} CPU "
                 + $"(goal under {GapGoalMs:0} ms: {Verdict(figures.Max(f => f.Gap), GapGoalMs)}); "
                 + $"the gap holding the most CPU {Range(figures, f => f.MostCpuGap)} CPU (goal under {GapCpuGoalMs:0} ms: {Verdict(figures.Max(f => f.MostCpuGap), GapCpuGoalMs)}); "
                 + $"in the menu's first {MenuFramesWatched} frames {Range(figures, f => f.MenuGap)} ({Verdict(figures.Max(f => f.MenuGap), GapGoalMs)})");
+            foreach (var run in figures)
+                Console.WriteLine($"    a run's gap holding the most CPU, {run.MostCpuGap:F0} ms: most of it in {run.MostCpuWork}");
         }
         return 0;
     }
@@ -83,10 +99,11 @@ public static class StartupBench
             window.BeginFrame(Engine.Rendering.Color.Black);
             window.EndFrame();
             var (wall, cpu) = SinceProcessStart();
-            Report(new StartFigures(wall, cpu, 0, 0, 0, 0, 0, 0));
+            Report(new StartFigures(wall, cpu, 0, 0, 0, 0, 0, 0, 0, 0, "-"));
             return 0;
         }
-        var driver = new MenuWatch();
+        using var network = new NetworkWait();
+        var driver = new MenuWatch(network);
         var code = AppMain.Run(new AppOptions { DataFolder = folder, Seed = 1, Frames = FrameLimit }, driver);
         if (driver.MenuAt is not { } menu)
         {
@@ -94,13 +111,13 @@ public static class StartupBench
             return 1;
         }
         Report(new StartFigures(driver.FirstFrameAt.Wall, driver.FirstFrameAt.Cpu, menu.Wall, menu.Cpu, driver.LongestGap.Wall, driver.LongestGap.Cpu,
-            driver.MostCpuGap, driver.LongestMenuGap));
+            driver.MostCpuGap, driver.LongestMenuGap, network.Waited.TotalMilliseconds, network.Requests, driver.MostCpuWork));
         return code;
     }
 
     private static void Report(StartFigures f) =>
-        Console.WriteLine(Marker + string.Join(' ', new[] { f.First, f.FirstCpu, f.Menu, f.MenuCpu, f.Gap, f.GapCpu, f.MostCpuGap, f.MenuGap }
-            .Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))));
+        Console.WriteLine(Marker + string.Join(' ', new[] { f.First, f.FirstCpu, f.Menu, f.MenuCpu, f.Gap, f.GapCpu, f.MostCpuGap, f.MenuGap, f.NetworkWait, f.Requests }
+            .Select(ms => ms.ToString("F1", CultureInfo.InvariantCulture))) + WorkSeparator + f.MostCpuWork);
 
     /// <summary>Wall time since the process started and the main thread's CPU time (the caller's thread is the main one).</summary>
     private static (double Wall, double Cpu) SinceProcessStart() =>
@@ -147,9 +164,13 @@ public static class StartupBench
         var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
         if (reported is null)
             throw new InvalidOperationException($"the start-up child did not reach the menu (exit code {exitCode})");
-        var f = reported.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
-        return new StartFigures(f[0], f[1], f[2], f[3], f[4], f[5], f[6], f[7]);
+        var (figures, work) = (reported[..reported.IndexOf(WorkSeparator, StringComparison.Ordinal)], reported[(reported.IndexOf(WorkSeparator, StringComparison.Ordinal) + 1)..]);
+        var f = figures.Split(' ').Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+        return new StartFigures(f[0], f[1], f[2], f[3], f[4], f[5], f[6], f[7], f[8], f[9], work);
     }
+
+    private static string Describe((string Name, double CpuMs, double CompilingMs)? work) =>
+        work is { } w ? $"{w.Name} ({w.CpuMs:F0} ms CPU, {w.CompilingMs:F0} of it compiling code)" : "no measured work";
 
     private static double Median(IEnumerable<double> values)
     {
@@ -157,12 +178,14 @@ public static class StartupBench
         return sorted[sorted.Count / 2];
     }
 
-    private readonly record struct StartFigures(double First, double FirstCpu, double Menu, double MenuCpu, double Gap, double GapCpu, double MostCpuGap, double MenuGap);
+    private readonly record struct StartFigures(double First, double FirstCpu, double Menu, double MenuCpu, double Gap, double GapCpu, double MostCpuGap, double MenuGap,
+        double NetworkWait, double Requests, string MostCpuWork);
 
     /// <summary>Times the frames the window shows from its first one until the menu is loaded, shown and takes input, and then
     /// the menu's first frames, each gap with the main thread's CPU time in it.</summary>
-    private sealed class MenuWatch : IAppDriver
+    private sealed class MenuWatch(NetworkWait network) : IAppDriver
     {
+        private readonly FrameWorkWatch _work = new();
         private long _lastFrame;
         private double _lastFrameCpu;
         private int _menuFrames;
@@ -175,6 +198,9 @@ public static class StartupBench
 
         public double MostCpuGap { get; private set; }
 
+        /// <summary>The unit of work that held the most of <see cref="MostCpuGap"/>: its name, CPU and compiling time.</summary>
+        public string MostCpuWork { get; private set; } = "-";
+
         public double LongestMenuGap { get; private set; }
 
         public bool IsDone => _menuFrames >= MenuFramesWatched;
@@ -184,18 +210,26 @@ public static class StartupBench
 
         public bool OpenFirstScene(Runtime runtime) => false;
 
-        public void WindowOpened(RaylibWindow window) => window.FrameShown += OnFrameShown;
+        public void WindowOpened(RaylibWindow window)
+        {
+            Runtime.Current.WorkWatch = _work;
+            window.FrameShown += OnFrameShown;
+        }
 
         public void BeforeFrame(int frame, RaylibWindow window)
         {
             if (MenuAt is null && LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && ScreenFader.IsApplicationVisible)
+            {
                 MenuAt = SinceProcessStart();
+                network.Stop();
+            }
         }
 
         private void OnFrameShown()
         {
             var now = Stopwatch.GetTimestamp();
             var cpu = ThreadCpuTime.Now.TotalMilliseconds;
+            var heaviest = _work.TakeHeaviest();
             if (_lastFrame == 0)
                 FirstFrameAt = SinceProcessStart();
             else
@@ -206,7 +240,8 @@ public static class StartupBench
                 {
                     if (gap > LongestGap.Wall)
                         LongestGap = (gap, gapCpu);
-                    MostCpuGap = Math.Max(MostCpuGap, gapCpu);
+                    if (gapCpu > MostCpuGap)
+                        (MostCpuGap, MostCpuWork) = (gapCpu, Describe(heaviest));
                 }
                 else
                 {
@@ -214,7 +249,7 @@ public static class StartupBench
                     _menuFrames++;
                 }
                 if (gap >= GapGoalMs || gapCpu >= GapCpuGoalMs)
-                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms holding {gapCpu:F0} ms of main-thread CPU{(MenuAt is null ? "" : " in the menu")}, ending at {DateTime.Now:HH:mm:ss.fff}");
+                    Console.Error.WriteLine($"startup: a gap of {gap:F0} ms holding {gapCpu:F0} ms of main-thread CPU{(MenuAt is null ? "" : " in the menu")}, most of it in {Describe(heaviest)}, ending at {DateTime.Now:HH:mm:ss.fff}");
             }
             _lastFrame = now;
             _lastFrameCpu = cpu;

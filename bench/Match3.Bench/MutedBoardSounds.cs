@@ -14,4 +14,8 @@ public sealed class MutedBoardSounds : ISoundManager
     public void Stop(string id)
     {
     }
+
+    public void Preload(IReadOnlyList<string> ids)
+    {
+    }
 }

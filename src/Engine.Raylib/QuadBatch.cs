@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
+using InkMask = Engine.Rendering.InkMask;
 
 namespace Engine.Backends.Raylib;
 
@@ -31,6 +32,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     private readonly QuadVertex[] _added = new QuadVertex[MaxQuads * 4];
     private readonly QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
     private readonly RectangleF[] _bounds = new RectangleF[MaxQuads];
+    private readonly QuadInk[] _inks = new QuadInk[MaxQuads];
     private readonly int[] _nextInRun = new int[MaxQuads];
     // A run a quad at most, so only a full array flushes mid-frame: a flush rewrites the vertex buffer, and a software driver
     // waits for its draws from the last flush to finish first.
@@ -71,8 +73,12 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     /// <summary>Adds a quad as DrawTexturePro draws it: the source region (a negative width mirrors it across, a negative
     /// height upside down) stretched over the destination, turned by the rotation about the origin (from the destination's
-    /// top left). The destination's size must not be negative.</summary>
-    public void Add(Texture2D texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint)
+    /// top left). The destination's size must not be negative. <paramref name="inked"/>, when given, holds every texel of the
+    /// texture that the quad's samples may read ink from: where the quad's samples read only clear texels it leaves the target as it
+    /// was, so only the inked part counts when the quad is put beside quads drawn before it. An unturned quad's <paramref name="mask"/>
+    /// tells, where its inked part meets another's, whether it holds ink there.</summary>
+    public void Add(Texture2D texture, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint,
+        RectangleF? inked = null, InkMask? mask = null)
     {
         if (_quads == MaxQuads)
             Flush();
@@ -122,36 +128,71 @@ internal sealed unsafe class QuadBatch : IDisposable
             MathF.Min(MathF.Min(topLeft.Y, topRight.Y), MathF.Min(bottomLeft.Y, bottomRight.Y)),
             MathF.Max(MathF.Max(topLeft.X, topRight.X), MathF.Max(bottomLeft.X, bottomRight.X)),
             MathF.Max(MathF.Max(topLeft.Y, topRight.Y), MathF.Max(bottomLeft.Y, bottomRight.Y)));
-        Join(RunFor(texture.Id, bounds), _quads, bounds);
+        if (inked is { } ink)
+            bounds = RectangleF.Intersect(bounds, InkedBounds(source, destination, origin, rotationDegrees, ink));
+        _bounds[_quads] = bounds;
+        _inks[_quads] = rotationDegrees == 0 && destination is { Width: > 0, Height: > 0 } && source is { Width: not 0, Height: not 0 }
+            ? new QuadInk(mask, source, new RectangleF(destination.X - origin.X, destination.Y - origin.Y, destination.Width, destination.Height))
+            : default;
+        Join(RunFor(texture.Id, _quads), _quads, bounds);
         _quads++;
+    }
+
+    /// <summary>Where on the target the texels <paramref name="ink"/> of a quad's source land: empty when the source holds none of them.</summary>
+    private static RectangleF InkedBounds(RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, RectangleF ink)
+    {
+        // The source's texels run from its left (top) edge, or from its right (bottom) edge when it is mirrored (upside down).
+        var (x0, y0) = (source.Width < 0 ? source.X - source.Width : source.X, source.Height < 0 ? source.Y - source.Height : source.Y);
+        ink = RectangleF.Intersect(ink, new RectangleF(source.X, source.Y, MathF.Abs(source.Width), MathF.Abs(source.Height)));
+        if (ink.IsEmpty || source.Width == 0 || source.Height == 0)
+            return RectangleF.Empty;
+        var (a, b) = ((ink.Left - x0) / source.Width * destination.Width, (ink.Right - x0) / source.Width * destination.Width);
+        var (c, d) = ((ink.Top - y0) / source.Height * destination.Height, (ink.Bottom - y0) / source.Height * destination.Height);
+        var (left, right, top, bottom) = (MathF.Min(a, b) - origin.X, MathF.Max(a, b) - origin.X, MathF.Min(c, d) - origin.Y, MathF.Max(c, d) - origin.Y);
+        if (rotationDegrees == 0)
+            return RectangleF.FromLTRB(destination.X + left, destination.Y + top, destination.X + right, destination.Y + bottom);
+        var sin = MathF.Sin(rotationDegrees * DegreesToRadians);
+        var cos = MathF.Cos(rotationDegrees * DegreesToRadians);
+        var (minX, minY, maxX, maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(left, top), (right, top), (left, bottom), (right, bottom)])
+        {
+            var (turnedX, turnedY) = (destination.X + x * cos - y * sin, destination.Y + x * sin + y * cos);
+            (minX, minY, maxX, maxY) = (MathF.Min(minX, turnedX), MathF.Min(minY, turnedY), MathF.Max(maxX, turnedX), MathF.Max(maxY, turnedY));
+        }
+        return RectangleF.FromLTRB(minX, minY, maxX, maxY);
     }
 
     /// <summary>The run a quad of <paramref name="texture"/> covering <paramref name="bounds"/> joins: the latest run of that
     /// texture with no quad after it under the new one, else a new run at the end.</summary>
-    private int RunFor(uint texture, RectangleF bounds)
+    private int RunFor(uint texture, int quad)
     {
+        var bounds = _bounds[quad];
         for (var run = _runCount - 1; run >= Math.Max(0, _runCount - RunsLookedBack); run--)
         {
             if (_runs[run].Texture == texture)
                 return run;
-            if (Overlaps(run, bounds))
+            if (Overlaps(run, quad))
                 break;
         }
         _runs[_runCount] = new QuadRun(texture, -1, -1, 0, RectangleF.Empty);
         return _runCount++;
     }
 
-    /// <summary>Whether a quad of the run may cover any of <paramref name="bounds"/>; a long run under them counts as covering.</summary>
-    private bool Overlaps(int run, RectangleF bounds)
+    /// <summary>Whether a quad of the run may ink any pixel that <paramref name="added"/> inks; a long run under it counts as covering.</summary>
+    private bool Overlaps(int run, int added)
     {
         var quads = _runs[run];
+        var bounds = _bounds[added];
         if (!quads.Bounds.IntersectsWith(bounds))
             return false;
         if (quads.Count > QuadsComparedInARun)
             return true;
         for (var quad = quads.First; quad >= 0; quad = _nextInRun[quad])
         {
-            if (_bounds[quad].IntersectsWith(bounds))
+            if (!_bounds[quad].IntersectsWith(bounds))
+                continue;
+            var shared = RectangleF.Intersect(_bounds[quad], bounds);
+            if (_inks[quad].MayInk(shared) && _inks[added].MayInk(shared))
                 return true;
         }
         return false;
@@ -160,13 +201,16 @@ internal sealed unsafe class QuadBatch : IDisposable
     private void Join(int run, int quad, RectangleF bounds)
     {
         ref var joined = ref _runs[run];
-        _bounds[quad] = bounds;
         _nextInRun[quad] = -1;
         if (joined.Last >= 0)
             _nextInRun[joined.Last] = quad;
         else
             joined.First = quad;
-        joined.Bounds = joined.Count == 0 ? bounds : RectangleF.Union(joined.Bounds, bounds);
+        // A quad that inks nothing widens nothing.
+        if (joined.Count == 0 || joined.Bounds.IsEmpty)
+            joined.Bounds = bounds;
+        else if (!bounds.IsEmpty)
+            joined.Bounds = RectangleF.Union(joined.Bounds, bounds);
         joined.Last = quad;
         joined.Count++;
     }

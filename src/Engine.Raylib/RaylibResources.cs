@@ -34,7 +34,7 @@ internal static class RaylibResources
     }
 
     public static Texture LoadTexture(DecodedImage image) =>
-        image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");
+        image.TakeBackendImage() is Image decoded ? Upload(image.Name, decoded, image.Ink) : throw new InvalidDataException($"'{image.Name}' was not decoded for the window");
 
     /// <summary>Decodes on the calling thread; needs no window.</summary>
     public static Image Decode(string name, byte[] png)
@@ -69,7 +69,8 @@ internal static class RaylibResources
 
     public static void FreeImage(object image) => RaylibApi.UnloadImage((Image)image);
 
-    private static Texture Upload(string name, Image image)
+    /// <summary>Uploads the image and frees it; <paramref name="ink"/> is where it holds ink when that was taken already.</summary>
+    private static Texture Upload(string name, Image image, InkMask? ink = null)
     {
         try
         {
@@ -81,7 +82,8 @@ internal static class RaylibResources
             RaylibApi.SetTextureFilter(handle, TextureFilter.Trilinear);
             RaylibApi.SetTextureWrap(handle, TextureWrap.Clamp);
             Textures.Add(handle.Id, name, handle.Width, handle.Height, handle.Mipmaps);
-            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = IsOpaque(image) };
+            var opaque = IsOpaque(image);
+            return new Texture(name, handle.Width, handle.Height) { BackendHandle = handle, IsOpaque = opaque, Ink = opaque ? null : ink ?? InkOf(image, handle.Mipmaps) };
         }
         finally
         {
@@ -101,6 +103,17 @@ internal static class RaylibResources
             if (pixel < 0xFF000000u)
                 return false;
         return true;
+    }
+
+    /// <summary>Where an RGBA image holds ink, over the levels decoded with it; null for other formats. Needs no window.</summary>
+    public static unsafe InkMask? InkOf(Image image, int deviceLevels)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return null;
+        var pixels = 0;
+        for (var level = 0; level < Math.Max(1, image.Mipmaps); level++)
+            pixels += Math.Max(1, image.Width >> level) * Math.Max(1, image.Height >> level);
+        return new InkMask(image.Width, image.Height, new ReadOnlySpan<uint>(image.Data, pixels), image.Mipmaps, deviceLevels);
     }
 
     public static void ReleaseTexture(Texture texture)

@@ -14,12 +14,13 @@ namespace Engine.Backends.Raylib;
 /// <summary>The desktop window: a resizable Raylib window that the runtime draws into.</summary>
 public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
 {
+    private const float TurnedTexelsPerPixel = 1.5f;
     private readonly QuadBatch _batch;
     private readonly FontPages _fontPages = new();
     private readonly WindowClip _clip;
     private readonly Texture2D _shapes;
     private readonly RectangleF _shapesSource;
-    private readonly List<(RectangleF Source, RectangleF Destination)> _glyphs = [];
+    private readonly List<(RectangleF Source, RectangleF Destination, RectangleF Inked)> _glyphs = [];
     private string? _pendingScreenshot;
     private bool _drawRequested;
     private RenderTexture? _target;
@@ -184,7 +185,7 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
             return;
         if (texture.IsRenderTarget)
             source = new RectangleF(source.X, texture.Height - source.Y - source.Height, source.Width, -source.Height);
-        AddQuad(handle, source, destination, origin, rotationDegrees, tint, texture.IsOpaque && tint.A == byte.MaxValue);
+        AddQuad(handle, source, destination, origin, rotationDegrees, tint, texture.IsOpaque && tint.A == byte.MaxValue, Inked(texture, source, destination, rotationDegrees), texture.Ink);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color) => DrawText(null, text, position, size, size / 10f, color);
@@ -199,15 +200,15 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         if (rotationDegrees == 0)
         {
             GlyphQuads.Place(handle, text, position - origin, size, spacing, _glyphs);
-            foreach (var (source, destination) in _glyphs)
-                AddQuad(handle.Texture, source, destination, Vector2.Zero, 0, color);
+            foreach (var (source, destination, inked) in _glyphs)
+                AddQuad(handle.Texture, source, destination, Vector2.Zero, 0, color, inked: inked);
             return;
         }
         GlyphQuads.Place(handle, text, Vector2.Zero, size, spacing, _glyphs);
-        foreach (var (source, destination) in _glyphs)
+        foreach (var (source, destination, inked) in _glyphs)
         {
             var at = new RectangleF(position.X, position.Y, destination.Width, destination.Height);
-            AddQuad(handle.Texture, source, at, origin - destination.Location.ToVector2(), rotationDegrees, color);
+            AddQuad(handle.Texture, source, at, origin - destination.Location.ToVector2(), rotationDegrees, color, inked: inked);
         }
     }
 
@@ -434,9 +435,23 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
         return null;
     }
 
+    /// <summary>The texels of <paramref name="texture"/> that a quad of <paramref name="source"/> drawn over <paramref name="destination"/>
+    /// may read ink from, where the texture knows it. A turned quad's mipmap level is taken as a driver that measures its texels a pixel
+    /// along both axes together may choose it (up to 1.41 times the unturned one's).</summary>
+    private static RectangleF? Inked(Texture texture, RectangleF source, RectangleF destination, float rotationDegrees)
+    {
+        if (texture.Ink is not { } ink || destination.Width <= 0 || destination.Height <= 0)
+            return null;
+        var (width, height) = (MathF.Abs(source.Width), MathF.Abs(source.Height));
+        var texelsPerPixel = MathF.Max(width / destination.Width, height / destination.Height) * (rotationDegrees == 0 ? 1 : TurnedTexelsPerPixel);
+        return ink.Around(new RectangleF(source.X, source.Y, width, height), texelsPerPixel);
+    }
+
     /// <summary>Batches a quad as DrawTexturePro draws it: unrotated quads cut to the clip, others under the scissor. An
-    /// <paramref name="opaque"/> quad over the whole target hides the quads batched before it, which are then not drawn.</summary>
-    private void AddQuad(Texture2D handle, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint, bool opaque = false)
+    /// <paramref name="opaque"/> quad over the whole target hides the quads batched before it, which are then not drawn; only the
+    /// <paramref name="inked"/> texels (all when not given) count as covering what was drawn before.</summary>
+    private void AddQuad(Texture2D handle, RectangleF source, RectangleF destination, Vector2 origin, float rotationDegrees, Color tint, bool opaque = false,
+        RectangleF? inked = null, InkMask? mask = null)
     {
         if (rotationDegrees == 0 && destination is { Width: >= 0, Height: >= 0 })
         {
@@ -445,13 +460,13 @@ public sealed class RaylibWindow : IRenderBackend, IGraphicsDevice, IDisposable
                 return;
             if (opaque)
                 HideWhatItCovers(quad);
-            _batch.Add(handle, source, quad, Vector2.Zero, 0, tint);
+            _batch.Add(handle, source, quad, Vector2.Zero, 0, tint, inked, mask);
         }
         else if (ScissorToClip())
         {
             if (destination is { Width: >= 0, Height: >= 0 })
             {
-                _batch.Add(handle, source, destination, origin, rotationDegrees, tint);
+                _batch.Add(handle, source, destination, origin, rotationDegrees, tint, inked, mask);
                 return;
             }
             // A negative destination size stays with raylib, which decides what it means.

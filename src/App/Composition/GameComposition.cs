@@ -106,7 +106,10 @@ public sealed class GameComposition
     {
         var manager = managers[index];
         CheckRunning($"the manager '{manager.Name}'", manager.Required);
+        var watch = _runtime.WorkWatch;
+        var began = watch is null ? default : Engine.Timing.FrameWorkWatch.Begin();
         manager.Build(_runtime);
+        watch?.End(began, Engine.Timing.FrameWorkNames.Building, manager.Name);
         var missing = manager.Provided.Where(service => !service.IsPresent(_runtime)).ToList();
         if (missing.Count > 0)
             throw new CompositionException($"the manager '{manager.Name}' did not provide {string.Join(", ", missing)}");

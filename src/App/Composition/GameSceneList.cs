@@ -43,7 +43,7 @@ public static class GameSceneList
             .Requires<Fashion.Services.IFashionProgression>().Requires<Fashion.Services.IFashionAnalytics>().Requires<Fashion.Services.IRemoteConfigText>()
             .Requires<ProfanityValidator>().Requires<RandomNameGenerator>().Requires<Match3.ILevelEventProgress>();
         scenes.Add(ForcedUpdateChecker.LockScene, ForcedUpdateSceneHandler.Build).Requires<LoadingManager>();
-        scenes.Add(GameScenes.Match3Scene, static runtime => Match3.Match3DebugPanel.Attach(Match3SceneController.Build(runtime)))
+        scenes.AddInSteps(GameScenes.Match3Scene, Match3InSteps)
             .Requires<LoadingManager>().Requires<ProgressionHandler>().Requires<ScreenFader>().Requires<SoundManager.SoundManager>().Requires<InGameStats>()
             .Requires<Match3.ISoundManager>().Requires<StorePurchases>().Requires<Match3.ILossAdBreak>().Requires<Match3.ILevelShop>()
             .Requires<Match3.IContinueOffers>().Requires<Match3.ILevelCompleteFactory>().Requires<ILivesDialogOffers>().Requires<Match3.IRunningEventMultiplier>()
@@ -57,14 +57,27 @@ public static class GameSceneList
     /// prepares reading these on a pool thread while the composition is built.</summary>
     public static readonly Func<object>[] MainMenuFirstReads = [static () => new Match3.LevelConfigFile(), static () => new Common.TutorialKit.TutorialScriptableObject()];
 
-    /// <summary>The menu's entries of each feature, attached in this order after the menu is built.</summary>
-    private static readonly Func<GameObject, GameObject>[] MainMenuEntries =
+    /// <summary>The menu's entries of each feature, attached in this order after the menu is built, each in the steps it yields.</summary>
+    private static readonly Func<GameObject, IEnumerable>[] MainMenuEntries =
     [
-        Collection.CollectionsMenuEntry.Attach, Gacha.GachaMenuEntry.Attach, Fashion.ChallengesUIBuilder.Attach, Fashion.DressUpRoomBuilder.Attach,
-        Common.PromoMenuEntry.Attach, Events2.ContestMenuViews.Attach, MainMenuDebugEntry.Attach,
+        Collection.CollectionsMenuEntry.AttachInSteps, Gacha.GachaMenuEntry.AttachInSteps, Fashion.ChallengesUIBuilder.AttachInSteps,
+        Fashion.DressUpRoomBuilder.AttachInSteps, InOneStep(Common.PromoMenuEntry.Attach), InOneStep(Events2.ContestMenuViews.Attach),
+        InOneStep(MainMenuDebugEntry.Attach),
     ];
 
-    /// <summary>The menu a part a step, then its entries of each feature, a step each.</summary>
+    /// <summary>The level a part a step, then its debug panel.</summary>
+    private static IEnumerable Match3InSteps(Runtime runtime)
+    {
+        GameObject? level = null;
+        foreach (var built in Match3SceneController.BuildInSteps(runtime))
+        {
+            level = built;
+            yield return null;
+        }
+        Match3.Match3DebugPanel.Attach(level!);
+    }
+
+    /// <summary>The menu a part a step, then its entries of each feature, a step or more each.</summary>
     private static IEnumerable MainMenuInSteps(Runtime runtime)
     {
         GameObject? menu = null;
@@ -74,9 +87,15 @@ public static class GameSceneList
             yield return null;
         }
         foreach (var attach in MainMenuEntries)
-        {
-            menu = attach(menu!);
-            yield return null;
-        }
+            foreach (var step in attach(menu!))
+                yield return step;
+    }
+
+    private static Func<GameObject, IEnumerable> InOneStep(Func<GameObject, GameObject> attach) => menu => OneStep(attach, menu);
+
+    private static IEnumerable OneStep(Func<GameObject, GameObject> attach, GameObject menu)
+    {
+        attach(menu);
+        yield return null;
     }
 }

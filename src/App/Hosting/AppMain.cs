@@ -69,6 +69,7 @@ public static class AppMain
         {
             if (ContentCheck.Problem(ContentFolder.Locate()) is { } problem)
                 return Refuse(options, ContentMissing, problem, logFile: GameApp.LogPathIn(folder));
+            StartupCompiling.Begin(folder);
             return RunOnFolder(options, driver);
         }
     }

@@ -3,7 +3,8 @@ using Engine.UI;
 
 namespace Engine.Animation;
 
-/// <summary>A skeleton on a canvas: its player advances each Update and its parts draw about the rectangle's pivot, by draw order.</summary>
+/// <summary>A skeleton on a canvas: its player advances each Update and its parts draw about the rectangle's pivot, by draw order,
+/// each with its sprite's pivot on the part's place (a sprite cropped to its drawn area lands where its whole image would).</summary>
 public sealed class SkeletonGraphic : Graphic
 {
     private SkeletonPlayer? _player;
@@ -38,8 +39,8 @@ public sealed class SkeletonGraphic : Graphic
             if (part.Sprite is null)
                 continue;
             var size = new System.Numerics.Vector2(part.Sprite.Rect.Width, part.Sprite.Rect.Height) * (part.Scale * Scale);
-            var centre = origin + part.Position * Scale;
-            painter.DrawSprite(part.Sprite, new RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y), DrawColor);
+            var at = origin + part.Position * Scale - part.Sprite.Pivot * size;
+            painter.DrawSprite(part.Sprite, new RectangleF(at.X, at.Y, size.X, size.Y), DrawColor);
         }
     }
 

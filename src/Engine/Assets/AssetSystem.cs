@@ -28,7 +28,7 @@ public sealed class AssetSystem
         this._runtime = runtime;
         Catalogue = catalogue;
         Residency = runtime.GetOrAddSystem(static r => new TextureResidency(r));
-        runtime.Scenes.ActiveSceneChanged += (_, _) => Residency.ScreenLeft();
+        runtime.Scenes.ActiveSceneChanged += (_, _) => Residency.SceneLeft();
     }
 
     public AssetCatalogue Catalogue { get; }
@@ -84,6 +84,10 @@ public sealed class AssetSystem
         handle = Load<Sprite>(address);
         return handle.Result ?? PlaceholderSprite;
     }
+
+    /// <summary>A sprite loaded as its drawn area only (<see cref="CroppedSprite"/>), or the placeholder when it cannot be loaded;
+    /// for a large, mostly transparent image of its own file, not a sheet's sprite.</summary>
+    public Sprite LoadCroppedSprite(string address) => Load<CroppedSprite>(address).Result?.Sprite ?? PlaceholderSprite;
 
     /// <summary>Bytes still to download for an address or a pack: 0 when cached, built in or unknown.</summary>
     public long GetDownloadSize(string address)

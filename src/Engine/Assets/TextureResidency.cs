@@ -5,7 +5,8 @@ namespace Engine.Assets;
 
 /// <summary>Lets go of the pixels of textures loaded from files once the player has left a screen and they have not been drawn
 /// since, and reads them again from their file when they are next drawn or loaded. A sprite kept anywhere stays valid: its
-/// texture object is the same, only its pixels come and go.</summary>
+/// texture object is the same, only its pixels come and go. After a scene change the same sweep has the managed heap give back
+/// its free memory (<see cref="ManagedHeap"/>).</summary>
 public sealed class TextureResidency(Runtime runtime) : IFrameSystem
 {
     /// <summary>Frames after a screen is left before the sweep, so that its closing animation has ended.</summary>
@@ -16,6 +17,7 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
 
     private readonly Dictionary<Texture, Func<Texture>> _loaders = new(ReferenceEqualityComparer.Instance);
     private int _sweepAt = -1;
+    private bool _sceneLeft;
 
     public FramePhase Phase => FramePhase.PostLateUpdate;
 
@@ -41,6 +43,13 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
     /// <summary>A screen the player was on is gone: textures not drawn again by the time the next one has settled are let go of.</summary>
     public void ScreenLeft() => _sweepAt = runtime.Time.FrameCount + SweepDelayFrames;
 
+    /// <summary>The active scene was replaced: with the sweep, the managed heap gives back what the scene's build left free.</summary>
+    public void SceneLeft()
+    {
+        ScreenLeft();
+        _sceneLeft = true;
+    }
+
     public void Use(Texture texture)
     {
         texture.LastUsedFrame = runtime.Time.FrameCount;
@@ -53,6 +62,11 @@ public sealed class TextureResidency(Runtime runtime) : IFrameSystem
         if (_sweepAt < 0 || runtime.Time.FrameCount < _sweepAt)
             return;
         _sweepAt = -1;
+        if (_sceneLeft)
+        {
+            _sceneLeft = false;
+            ManagedHeap.GiveBackFreeMemory();
+        }
         ReleaseUnused();
     }
 

@@ -2,11 +2,15 @@ namespace Engine.Core;
 
 /// <summary>Objects whose use has ended, kept inactive so the next use takes one instead of building a new tree. One is handed
 /// out only in a later frame than the one it was let go in, last among its siblings, and its components rejoin the frame's update lists behind
-/// everything, as a new object's would (Start does not run again); one destroyed meanwhile, with its parent, is skipped.</summary>
+/// everything, as a new object's would (Start does not run again); one destroyed meanwhile, with its parent, is skipped. Spares,
+/// objects built ahead and never used, are handed out only when no object let go may be reused.</summary>
 public sealed class ComponentPool<T>
     where T : Component
 {
     private readonly Queue<(T Item, int Frame)> _idle = new();
+    private readonly Stack<T> _spares = new();
+
+    public int SpareCount => _spares.Count;
 
     /// <summary>Hides the object of <paramref name="item"/>, where it is, until <see cref="Take"/> hands it out again.</summary>
     public void Release(T item)
@@ -15,7 +19,14 @@ public sealed class ComponentPool<T>
         _idle.Enqueue((item, item.Runtime.Time.FrameCount));
     }
 
-    /// <summary>The item let go longest ago, active under <paramref name="parent"/>; none when none may be reused now.</summary>
+    /// <summary>Hides a newly built object, where it is, until a <see cref="Take"/> finds no object let go to reuse.</summary>
+    public void AddSpare(T item)
+    {
+        item.GameObject.SetActive(false);
+        _spares.Push(item);
+    }
+
+    /// <summary>The item let go longest ago, else a spare, active under <paramref name="parent"/>; none when none may be reused now.</summary>
     public T? Take(Transform? parent)
     {
         while (_idle.TryPeek(out var entry))
@@ -27,15 +38,23 @@ public sealed class ComponentPool<T>
                 continue;
             }
             if (frame >= item.Runtime.Time.FrameCount)
-                return null;
+                break;
             _idle.Dequeue();
-            var gameObject = item.GameObject;
-            gameObject.Transform.SetParent(parent, false);
-            gameObject.Transform.SetAsLastSibling();
-            gameObject.SetActive(true);
-            gameObject.Runtime.Reschedule(gameObject);
-            return item;
+            return Activate(item, parent);
         }
+        while (_spares.TryPop(out var spare))
+            if (spare.IsAlive())
+                return Activate(spare, parent);
         return null;
+    }
+
+    private static T Activate(T item, Transform? parent)
+    {
+        var gameObject = item.GameObject;
+        gameObject.Transform.SetParent(parent, false);
+        gameObject.Transform.SetAsLastSibling();
+        gameObject.SetActive(true);
+        gameObject.Runtime.Reschedule(gameObject);
+        return item;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Core;
 
@@ -308,8 +309,10 @@ internal sealed class ComponentScheduler
         return true;
     }
 
-    private static void Invoke(Component component, Action<Component> call, string method)
+    private void Invoke(Component component, Action<Component> call, string method)
     {
+        var watch = _runtime.WorkWatch;
+        var began = watch is null ? default : FrameWorkWatch.Begin();
         try
         {
             call(component);
@@ -318,6 +321,7 @@ internal sealed class ComponentScheduler
         {
             Log.Error($"Exception in {component.GetType().Name}.{method} on '{SafePath(component)}': {exception.Message}", exception);
         }
+        watch?.End(began, method, component);
     }
 
     private static string SafePath(Component component)

@@ -6,4 +6,5 @@ internal enum FramePause
     None,
     InLoads,
     InStarts,
+    InHeldWork,
 }

@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
     private bool _hasQuit;
     // Where a frame that went past its share goes on at the next Step.
     private FramePause _paused;
+    private readonly Queue<HeldWork> _heldWork = new();
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -84,11 +85,19 @@ public sealed class Runtime : IDisposable
 
     internal ComponentScheduler Scheduler { get; }
 
-    /// <summary>When set, a frame builds the scenes it loads and runs its Starts for about this long a Step: while a build or some
-    /// Starts are left, the Step only draws, and the Step that ends them goes on with the rest of the frame (Update, routines,
-    /// LateUpdate, end of frame), so no Update comes before every Start waiting in that frame has run. Null (as in tests): a
-    /// frame does all its building and Starts at once.</summary>
+    /// <summary>When set, a frame runs the work held from Updates (<see cref="Hold"/>), builds the scenes it loads and runs its
+    /// Starts for about this long a Step: while held work, a build or some Starts are left, the Step only draws, and the Step
+    /// that ends them goes on with the rest of the frame (Update, routines, LateUpdate, end of frame), so no Update comes before
+    /// every Start waiting in that frame has run. Null (as in tests): a frame does all its building and Starts at once.</summary>
     public TimeSpan? FrameShare { get; set; }
+
+    /// <summary>When set, measures each unit of the frame loop's work (see <see cref="FrameWorkWatch"/>); null, as in a game, costs
+    /// a check a unit.</summary>
+    public FrameWorkWatch? WorkWatch
+    {
+        get => MainThread.WorkWatch;
+        set => MainThread.WorkWatch = value;
+    }
 
     /// <summary>Makes this runtime the one the static accessors use in the calling flow of execution. Setting the value copies
     /// the execution context, so it is set only when it changes.</summary>
@@ -115,6 +124,20 @@ public sealed class Runtime : IDisposable
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>Runs <paramref name="steps"/>, work that yields between its steps, so that no Update sees it half done: without a
+    /// <see cref="FrameShare"/> all of it now; with one, from the next Step on, for about the share a Step, each Step only drawing
+    /// while steps are left, and the Step that ends them going on with the rest of the frame, as a scene build does. A failing
+    /// step ends the work and is logged under <paramref name="name"/>.</summary>
+    public HeldWork Hold(string name, IEnumerable steps)
+    {
+        var work = new HeldWork(name, steps);
+        if (FrameShare is null)
+            work.RunFor(share: null);
+        else
+            _heldWork.Enqueue(work);
+        return work;
     }
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
@@ -290,7 +313,9 @@ public sealed class Runtime : IDisposable
             RunSystems(FramePhase.Input);
             Scheduler.FlushPending();
         }
-        if (_paused != FramePause.InStarts && !Scenes.StepAsyncLoads(FrameShare))
+        if (_paused is FramePause.None or FramePause.InHeldWork && !StepHeldWork())
+            _paused = FramePause.InHeldWork;
+        else if (_paused != FramePause.InStarts && !Scenes.StepAsyncLoads(FrameShare))
             _paused = FramePause.InLoads;
         else
             _paused = RunStartPhase() ? FramePause.None : FramePause.InStarts;
@@ -298,6 +323,18 @@ public sealed class Runtime : IDisposable
             RunUpdatePhases();
         if (drawsFrame?.Invoke() != false)
             Renderer.Render();
+    }
+
+    /// <summary>Runs the held work in order for the frame's share each; answers whether none is left.</summary>
+    private bool StepHeldWork()
+    {
+        while (_heldWork.TryPeek(out var work))
+        {
+            if (!work.RunFor(FrameShare))
+                return false;
+            _heldWork.Dequeue();
+        }
+        return true;
     }
 
     private void RunUpdatePhases()

@@ -16,6 +16,9 @@ public sealed class DecodedImage(string name, int width, int height, object? bac
     /// <summary>The size of the file's whole image.</summary>
     public System.Drawing.Size WholeSize { get; init; } = new(width, height);
 
+    /// <summary>Where the pixels hold ink, taken where they were decoded; null when the backend takes it as it uploads them.</summary>
+    internal InkMask? Ink { get; init; }
+
     /// <summary>The backend's own decoded pixels, handed over once; null after that or for a headless image.</summary>
     internal object? TakeBackendImage() => Interlocked.Exchange(ref _backendImage, null);
 

@@ -28,6 +28,9 @@ public sealed class Texture(string name, int width, int height)
     /// <summary>Every pixel is fully opaque, so that the texture drawn untinted hides whatever lies under it.</summary>
     internal bool IsOpaque { get; init; }
 
+    /// <summary>Where the pixels hold ink, for a batch that lets quads whose inked parts do not meet change places; null when unknown.</summary>
+    internal InkMask? Ink { get; init; }
+
     /// <summary>Called by a backend as it draws the texture: reads its pixels again when they were let go of.</summary>
     internal void MarkDrawn() => Residency?.Use(this);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Routines;
 
@@ -41,7 +42,15 @@ public sealed class Routine
         if (phase != RoutinePhase.Immediate && !IsReady(phase))
             return;
         _waitingOn = null;
+        if (_runtime.WorkWatch is not { } watch)
+        {
+            Advance();
+            return;
+        }
+        var began = FrameWorkWatch.Begin();
+        var step = _stack.Peek();
         Advance();
+        watch.End(began, FrameWorkNames.Routine, step);
     }
 
     private bool IsReady(RoutinePhase phase)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Scenes;
 
@@ -73,6 +74,16 @@ public sealed class SceneManager
 
     /// <summary>Runs the build's steps, for about <paramref name="share"/> when given (at least one step); answers whether it is over,
     /// the scene made active (when it is the only one or replaces the others) and announced.</summary>
+    private bool RunStep(SceneBuild build)
+    {
+        if (_runtime.WorkWatch is not { } watch)
+            return build.RunStep();
+        var began = FrameWorkWatch.Begin();
+        var more = build.RunStep();
+        watch.End(began, FrameWorkNames.Building, build.Scene.Key);
+        return more;
+    }
+
     private bool ContinueBuild(SceneBuild build, TimeSpan? share)
     {
         var began = Stopwatch.GetTimestamp();
@@ -80,7 +91,7 @@ public sealed class SceneManager
         _buildTarget = build.Scene;
         try
         {
-            while (build.RunStep())
+            while (RunStep(build))
                 if (share is { } budget && Stopwatch.GetElapsedTime(began) >= budget)
                     return false;
         }

@@ -23,6 +23,9 @@ public sealed class Preferences
 
     public string FilePath => _path;
 
+    /// <summary>Every stored key, of any type.</summary>
+    public IEnumerable<string> Keys => _data.Ints.Keys.Concat(_data.Floats.Keys).Concat(_data.Strings.Keys);
+
     public bool HasKey(string key) => _data.Ints.ContainsKey(key) || _data.Floats.ContainsKey(key) || _data.Strings.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _data.Ints.TryGetValue(key, out var value) ? value : fallback;
@@ -31,31 +34,43 @@ public sealed class Preferences
 
     public string GetString(string key, string fallback = "") => _data.Strings.TryGetValue(key, out var value) ? value : fallback;
 
-    public void SetInt(string key, int value)
+    /// <summary>Answers whether the key held anything else before.</summary>
+    public bool SetInt(string key, int value)
     {
+        var same = _data.Ints.TryGetValue(key, out var held) && held.Equals(value);
         RemoveEverywhere(key);
         _data.Ints[key] = value;
         _dirty = true;
+        return !same;
     }
 
-    public void SetFloat(string key, float value)
+    /// <summary>Answers whether the key held anything else before.</summary>
+    public bool SetFloat(string key, float value)
     {
+        var same = _data.Floats.TryGetValue(key, out var held) && held.Equals(value);
         RemoveEverywhere(key);
         _data.Floats[key] = value;
         _dirty = true;
+        return !same;
     }
 
-    public void SetString(string key, string value)
+    /// <summary>Answers whether the key held anything else before.</summary>
+    public bool SetString(string key, string value)
     {
+        var same = _data.Strings.TryGetValue(key, out var held) && held.Equals(value);
         RemoveEverywhere(key);
         _data.Strings[key] = value;
         _dirty = true;
+        return !same;
     }
 
-    public void DeleteKey(string key)
+    /// <summary>Answers whether the key was stored.</summary>
+    public bool DeleteKey(string key)
     {
-        if (RemoveEverywhere(key))
-            _dirty = true;
+        if (!RemoveEverywhere(key))
+            return false;
+        _dirty = true;
+        return true;
     }
 
     public void DeleteAll()

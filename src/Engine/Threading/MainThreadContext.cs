@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Threading;
 
@@ -17,6 +18,8 @@ public sealed class MainThreadContext : SynchronizationContext
     private int _ending;
 
     public int PendingCount => _queue.Count;
+
+    internal FrameWorkWatch? WorkWatch { get; set; }
 
     /// <summary>Tracked operations started and not yet ended.</summary>
     public int OutstandingCount => Volatile.Read(ref _outstanding);
@@ -141,6 +144,8 @@ public sealed class MainThreadContext : SynchronizationContext
         var count = _queue.Count;
         for (var i = 0; i < count && _queue.TryDequeue(out var work); i++)
         {
+            var watch = WorkWatch;
+            var began = watch is null ? default : FrameWorkWatch.Begin();
             try
             {
                 work.Callback(work.State);
@@ -149,6 +154,7 @@ public sealed class MainThreadContext : SynchronizationContext
             {
                 Log.Error($"Exception in a main-thread continuation: {exception.Message}", exception);
             }
+            watch?.End(began, FrameWorkNames.Continuation, work.State ?? work.Callback);
         }
     }
 }

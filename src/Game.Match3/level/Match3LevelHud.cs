@@ -20,30 +20,37 @@ public static class Match3LevelHud
         (LevelDifficulty.DIFFICULT, "art/ui/panel_difficult", "art/ui/button_ruby", "art/ui/button_ruby"),
     ];
 
-    public static Parts Build(Runtime runtime, Action quit)
+    public static Parts Build(Runtime runtime, Action quit) => BuildInSteps(runtime, quit).Last()!;
+
+    /// <summary>The HUD as <see cref="Build"/> makes it, a part a step: null after each part, then the parts.</summary>
+    public static IEnumerable<Parts?> BuildInSteps(Runtime runtime, Action quit)
     {
         var canvas = UiParts.Canvas(runtime, "LevelHud", 10);
         new GameObject(runtime, "NavigationStack", canvas.Transform).AddComponent<NavigationStack>();
         var top = BuildTopPanel(UiParts.Stretched("TopSafeArea", canvas));
         SafeAreaClearance.Keep(top, atBottom: false);
+        yield return null;
         var (powerups, settings) = BuildBottomBar(UiParts.Stretched("BottomSafeArea", canvas));
         SafeAreaClearance.Keep(powerups.GetComponent<RectTransform>()!, atBottom: true);
         var animator = canvas.GameObject.AddComponent<LevelHudAnimator>(a => { a.Top = top; a.Bottom = powerups.GetComponent<RectTransform>(); });
         if (Board.Instance?.BoardView is { } view)
             view.UiAnimator = animator;
         var skin = BuildDifficultySkin(canvas, top, powerups.GetComponent<RectTransform>()!, settings);
+        yield return null;
         var character = UiParts.Rect("CharacterUIController", UiParts.Stretched("CharacterArea", canvas), -234, -304, 60, LevelCharacterPrefab.Height)
             .GameObject.AddComponent<CharacterUIController>();
+        yield return null;
         BuildConsumablesBanner(canvas);
         UiParts.Stretched("FlyToUIParent", canvas).GameObject.AddComponent<FlyToUIParent>();
         new GameObject(runtime, "FlyingPieceUISpawner").AddComponent<FlyingPieceUISpawner>();
         BuildBackground(runtime);
+        yield return null;
         var menu = InGameSettingsMenuController.Create(runtime, settings);
         menu.SetUp(quit);
         menu.AddSettingsOpenListener(() => HandlePlayerClicks.Instance?.OnMasterPauseGame());
         menu.AddSettingsCloseListener(() => HandlePlayerClicks.Instance?.OnMasterUnpauseGame());
         menu.BackKeyAllowed = () => EndGameManager.Instance is null;
-        return new Parts(canvas, powerups, settings, menu, skin, character);
+        yield return new Parts(canvas, powerups, settings, menu, skin, character);
     }
 
     private static LevelDifficultyUISwapper BuildDifficultySkin(Canvas canvas, RectTransform top, RectTransform bar, Button settings)

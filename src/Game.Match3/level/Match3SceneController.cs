@@ -9,15 +9,31 @@ public class Match3SceneController : Component
     public GameModeMatch3? Mode { get; private set; }
     public Match3LevelHud.Parts? Hud { get; private set; }
 
-    public static GameObject Build(Runtime runtime)
+    public static GameObject Build(Runtime runtime) => BuildInSteps(runtime).Last()!;
+
+    /// <summary>The scene as <see cref="Build"/> makes it, a part a step (the board, the level's objects, each part of the HUD):
+    /// null after each part, then the controller's object.</summary>
+    public static IEnumerable<GameObject?> BuildInSteps(Runtime runtime)
     {
-        var mode = Match3LevelScene.Build(runtime);
+        GameModeMatch3? mode = null;
+        foreach (var built in Match3LevelScene.BuildInSteps(runtime))
+        {
+            mode = built;
+            yield return null;
+        }
         var controller = new GameObject(runtime, "Match3SceneController").AddComponent<Match3SceneController>(c => c.Mode = mode);
-        controller.Hud = Match3LevelHud.Build(runtime, controller.Quit);
-        mode.LevelDifficultyUISwapper = controller.Hud.DifficultySkin;
-        controller.Hud.Canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
+        Match3LevelHud.Parts? hud = null;
+        foreach (var built in Match3LevelHud.BuildInSteps(runtime, controller.Quit))
+        {
+            hud = built;
+            if (hud is null)
+                yield return null;
+        }
+        controller.Hud = hud!;
+        mode!.LevelDifficultyUISwapper = hud!.DifficultySkin;
+        hud.Canvas.GameObject.AddComponent<FadeInAtStart>(f => f.FadeInTimeInSeconds = 0.3f);
         mode.OnLevelLoaded = controller.OnLevelLoaded;
-        return controller.GameObject;
+        yield return controller.GameObject;
     }
 
     /// <summary>The settings menu's confirmed quit: the attempt counts as lost and the level is left once.</summary>

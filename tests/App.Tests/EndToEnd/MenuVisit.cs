@@ -83,15 +83,16 @@ public static class MenuVisit
     /// <summary>Taps Play and answers what may stand before the level: the store's rating sheet (rated), the level-start dialog (its
     /// Play), an ad (its close button, once it may close) and the no-ads offer (declined); Play is tapped again when a sheet that
     /// popped up over the menu took the first tap. When the stars in hand finish the look, its button stands in for Play: the look
-    /// is finished first (<see cref="Challenges.ChallengeScreen.FinishLook"/>). Returns once the level's game mode exists.</summary>
-    public static void EnterLevel(HeadlessGame game, MainMenuScene menu)
+    /// is finished first (<see cref="Challenges.ChallengeScreen.FinishLook"/>). Returns once the level's game mode exists, or once
+    /// <paramref name="until"/> holds when given.</summary>
+    public static void EnterLevel(HeadlessGame game, MainMenuScene menu, Func<bool>? until = null)
     {
         if (ChallengeBot.IsCompleteButtonShowing(out _))
             menu = Challenges.ChallengeScreen.FinishLook(game);
         var idleFrames = 30;
         game.StepUntil(() =>
         {
-            if (Match3.GameModeMatch3.Instance is not null)
+            if (until?.Invoke() ?? Match3.GameModeMatch3.Instance is not null)
                 return true;
             if (!game.Input.IsIdle)
                 return false;

@@ -1,8 +1,10 @@
 using System.Drawing;
 using System.Numerics;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.UI;
 using Color = Engine.Rendering.Color;
 
 namespace Engine.Tests.Assets;
@@ -106,19 +108,35 @@ public sealed class TexturePixelsTests : IDisposable
         Assert.False(board.Sprite!.Texture.IsResident);
     }
 
-    /// <summary>Where the visible pixels are, and the part the cropped texture keeps: their box grown by the margin, out to whole blocks.</summary>
-    public static TheoryData<string, Rectangle> Crops => new()
+    private const string ByRenderer = "sprite renderer";
+    private const string BySkeleton = "skeleton on a canvas";
+
+    /// <summary>Where the visible pixels are, and the part the cropped texture keeps: their box grown by the margin, out to whole
+    /// blocks; each drawn by a sprite renderer and as a part of a skeleton on a canvas.</summary>
+    public static TheoryData<string, Rectangle, string> Crops
     {
-        { "eyes", new Rectangle(128, 128, 256, 192) },
-        { "corner", new Rectangle(0, 0, 64, 64) },
-        { "edge", new Rectangle(256, 832, 256, 192) },
-        { "empty", new Rectangle(0, 0, Width, Height) },
-        { "footed_pivot", new Rectangle(64, 576, 192, 192) },
-    };
+        get
+        {
+            var data = new TheoryData<string, Rectangle, string>();
+            foreach (var (name, kept) in new[]
+            {
+                ("eyes", new Rectangle(128, 128, 256, 192)),
+                ("corner", new Rectangle(0, 0, 64, 64)),
+                ("edge", new Rectangle(256, 832, 256, 192)),
+                ("empty", new Rectangle(0, 0, Width, Height)),
+                ("footed_pivot", new Rectangle(64, 576, 192, 192)),
+            })
+            {
+                data.Add(name, kept, ByRenderer);
+                data.Add(name, kept, BySkeleton);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Crops))]
-    public void A_cropped_sprite_keeps_its_drawn_area_and_draws_it_where_the_whole_image_would(string name, Rectangle kept)
+    public void A_cropped_sprite_keeps_its_drawn_area_and_draws_it_where_the_whole_image_would(string name, Rectangle kept, string drawer)
     {
         var address = "art/avatar/" + name;
         var whole = Assets.Load<Sprite>(address).Result!;
@@ -126,10 +144,10 @@ public sealed class TexturePixelsTests : IDisposable
 
         Assert.Equal((kept.Width, kept.Height), (cropped.Texture.Width, cropped.Texture.Height));
         Assert.Equal(whole.WorldSize * new Vector2(kept.Width / (float)Width, kept.Height / (float)Height), cropped.WorldSize);
-        foreach (var flip in new[] { false, true })
+        foreach (var flip in drawer == ByRenderer ? new[] { false, true } : [false])
         {
-            var wholeDrawn = DrawnAt(whole, flip);
-            var croppedDrawn = DrawnAt(cropped, flip);
+            var wholeDrawn = drawer == ByRenderer ? DrawnAt(whole, flip) : DrawnInSkeleton(whole);
+            var croppedDrawn = drawer == ByRenderer ? DrawnAt(cropped, flip) : DrawnInSkeleton(cropped);
             var scale = wholeDrawn.Width / Width;
             var left = flip ? Width - kept.Right : kept.Left;
             var expected = new RectangleF(wholeDrawn.X + left * scale, wholeDrawn.Y + kept.Top * scale, kept.Width * scale, kept.Height * scale);
@@ -169,6 +187,22 @@ public sealed class TexturePixelsTests : IDisposable
         _host.Step();
         var drawn = _host.Render.LastFrame.Single(static d => d.Kind == "texture").Area;
         Component.Destroy(renderer.GameObject);
+        _host.Step();
+        return drawn;
+    }
+
+    /// <summary>Where a skeleton on a canvas puts the sprite as its one part, placed off the skeleton's pivot and scaled down.</summary>
+    private RectangleF DrawnInSkeleton(Sprite sprite)
+    {
+        var canvas = new GameObject(_host.Runtime, "Canvas").AddComponent<Canvas>();
+        var rect = new GameObject(_host.Runtime, "Figure", canvas.Transform).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(200, 300);
+        var data = new SkeletonData();
+        data.Parts.Add(new SkeletonPart("Layer", sprite, new Vector2(-24, 12), Scale: 0.3f));
+        rect.GameObject.AddComponent<SkeletonGraphic>(g => (g.Data, g.Scale) = (data, 1.5f));
+        _host.Step();
+        var drawn = _host.Render.LastFrame.Single(static d => d.Kind == "texture").Area;
+        Component.Destroy(canvas.GameObject);
         _host.Step();
         return drawn;
     }

@@ -326,6 +326,102 @@ public class BatchedQuadWindowTests
         }
     }
 
+    /// <summary>A row of round icons with a label or a fill beside each, reaching towards the next icon: the icon's size on the target,
+    /// its turn, whether the label (else the fill) is drawn, where it lies from its icon's top left, and the texture changes a frame (2
+    /// when the inks never meet, so icons and labels each take one draw; more when they do, as the later icon must come after).</summary>
+    private sealed record Neighbours(string Name, float Size, float Rotation, bool Label, RectangleF Beside, int? TextureChanges);
+
+    private const float Pitch = 100;
+
+    private static readonly Neighbours[] Inks =
+    [
+        // The label's glyph quads, padding and all, reach into the next icon's clear margin.
+        new("a label short of the next icon's ink", 64, 0, true, new(60, 16, 38, 32), 2),
+        // Into the corner of the next icon's inked bounds, where a round icon is clear.
+        new("a fill in the clear corner of the next icon", 64, 0, false, new(96, -6, 10, 10), 2),
+        new("a fill over the next icon's ink", 64, 0, false, new(90, 20, 20, 20), 3),
+        new("icons drawn at a third of their size, from their spread mipmap levels", 21, 0, false, new(36, 2, 5, 5), null),
+        new("turned icons", 64, 30, true, new(60, 16, 38, 32), null),
+    ];
+
+    /// <summary>Only a quad's inked texels count as covering: quads whose ink does not meet are drawn a texture at a time, with the
+    /// pixels raylib draws for them in their order.</summary>
+    [WindowFact]
+    public void Quads_whose_inked_parts_do_not_meet_are_drawn_a_texture_at_a_time_with_the_same_pixels()
+    {
+        using var window = new RaylibWindow(540, 960, "Inked parts");
+        var icon = RoundIcon(window);
+        var ttf = File.ReadAllBytes(Path.Combine(RepositoryRoot.Find(), "content", "fonts", "Quicksand-Bold.ttf"));
+        var paged = window.LoadFont("bold", ttf, 32);
+        var own = RaylibApi.LoadFontFromMemory(".ttf", ttf, 32, null, 0);
+        RaylibApi.SetTextureFilter(own.Texture, TextureFilter.Bilinear);
+        var (fillColor, textColor) = (new Color(40, 200, 90, 220), new Color(250, 250, 250));
+        try
+        {
+            foreach (var row in Inks)
+            {
+                var source = new RectangleF(0, 0, icon.Width, icon.Height);
+                var centre = new Vector2(row.Size / 2, row.Size / 2);
+                RectangleF Icon(int i) => new(10 + i * Pitch + centre.X, 60 + centre.Y, row.Size, row.Size);
+                RectangleF Beside(int i) => row.Beside with { X = 10 + i * Pitch + row.Beside.X, Y = 60 + row.Beside.Y };
+                Vector2 LabelAt(int i) => new(Beside(i).Right - RaylibApi.MeasureTextEx(own, "nn", 32, 1).X, Beside(i).Y);
+
+                void ThroughWindow()
+                {
+                    for (var i = 0; i < 5; i++)
+                    {
+                        window.DrawTexture(icon, source, Icon(i), centre, row.Rotation, Color.White);
+                        if (row.Label)
+                            window.DrawText(paged, "nn", LabelAt(i), 32, 1, textColor);
+                        else
+                            window.FillRectangle(Beside(i), fillColor);
+                    }
+                }
+
+                AssertSamePixels(window, row.Name, ThroughWindow, () =>
+                {
+                    for (var i = 0; i < 5; i++)
+                    {
+                        RaylibApi.DrawTexturePro(Handle(icon), Rec(source), Rec(Icon(i)), centre, row.Rotation, Raylib(Color.White));
+                        if (row.Label)
+                            RaylibApi.DrawTextEx(own, "nn", LabelAt(i), 32, 1, Raylib(textColor));
+                        else
+                            RaylibApi.DrawRectangleRec(Rec(Beside(i)), Raylib(fillColor));
+                    }
+                });
+                window.BeginFrame(Backdrop);
+                ThroughWindow();
+                window.EndFrame();
+                Assert.True(row.TextureChanges is null || row.TextureChanges == window.LastFrameBatch.TextureChanges,
+                    $"{row.Name}: {window.LastFrameBatch.TextureChanges} texture changes, expected {row.TextureChanges}");
+            }
+        }
+        finally
+        {
+            window.ReleaseFont(paged);
+            RaylibApi.UnloadFont(own);
+        }
+    }
+
+    /// <summary>A 64x64 disc of radius 24, clear round it, loaded from a PNG as the game's art is.</summary>
+    private static Texture RoundIcon(RaylibWindow window)
+    {
+        var image = RaylibApi.GenImageColor(64, 64, RaylibColor.Blank);
+        RaylibApi.ImageDrawCircle(ref image, 32, 32, 24, new RaylibColor(230, 120, 60, 255));
+        RaylibApi.ImageDrawCircle(ref image, 26, 26, 8, new RaylibColor(255, 240, 200, 255));
+        var path = Path.Combine(Path.GetTempPath(), $"round-icon-{Guid.NewGuid():N}.png");
+        try
+        {
+            Assert.True(RaylibApi.ExportImage(image, path));
+            return window.LoadTexture("round icon", File.ReadAllBytes(path));
+        }
+        finally
+        {
+            RaylibApi.UnloadImage(image);
+            File.Delete(path);
+        }
+    }
+
     /// <summary>Draws through the window into one render texture and through raylib into another, then compares them.</summary>
     private static void AssertSamePixels(RaylibWindow window, string name, Action throughWindow, Action throughRaylib)
     {

@@ -1,13 +1,13 @@
 using Common;
 using Common.TutorialKit;
-using Engine.Hosting;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.App;
 
 /// <summary>The "metadata" record of the "STATS" subscriber against a real progression store: what it carries to the server
 /// and what a pulled record writes back.</summary>
-public sealed class StatsMetadataRecordTests : IDisposable
+public sealed class StatsMetadataRecordTests
 {
     private static readonly string[] MetadataFields =
     [
@@ -27,14 +27,6 @@ public sealed class StatsMetadataRecordTests : IDisposable
 
     private static readonly string[] RandomModeFields =
         ["RandomLevel", "Match3StartedRandomMode", "PreviousRandomModeLevelsCompleted", "RandomModeLevelsCompleted", "RandomModeTotalLevelsWon"];
-
-    private readonly List<string> _folders = [];
-
-    public void Dispose()
-    {
-        foreach (var folder in _folders.Where(Directory.Exists))
-            Directory.Delete(folder, recursive: true);
-    }
 
     [Fact]
     public void The_record_carries_every_field_in_order_and_a_pulled_record_restores_inventory_random_mode_and_tutorials()
@@ -143,19 +135,9 @@ public sealed class StatsMetadataRecordTests : IDisposable
         return copy;
     }
 
-    private HeadlessHost Game()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "cc-metadata-" + Guid.NewGuid().ToString("N"));
-        _folders.Add(folder);
-        var host = new HeadlessHost(dataFolder: folder);
-        var progression = new GameObject("Progression").AddComponent<QVDProgressionHandler>();
-        new GameObject("Tutorials").AddComponent<TutorialManager>(tutorials => tutorials.Progression = progression);
-        new GameObject("Stats").AddComponent<VelmoraDataCloudIOManager>();
-        host.Step(1);
-        return host;
-    }
+    private static StatsStoreGame Game() => new();
 
-    private static QVDProgressionHandler Store() => (QVDProgressionHandler)ProgressionHandler.Existing!;
+    private static QVDProgressionHandler Store() => StatsStoreGame.Store;
 
-    private static ProgressionDataCloudIOManager Subscriber() => ProgressionDataCloudIOManager.Instance!;
+    private static ProgressionDataCloudIOManager Subscriber() => StatsStoreGame.Subscriber;
 }

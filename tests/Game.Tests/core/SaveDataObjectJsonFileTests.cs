@@ -60,6 +60,30 @@ public class SaveDataObjectJsonFileTests
     }
 
     [Fact]
+    public void Each_load_and_each_change_marked_tells_the_listeners_once_and_a_save_tells_nothing()
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.DataFolder, FileName), """{"DataVersion": 2, "FormatVersion": 1, "Sizes": [36]}""");
+        var store = Store();
+        var told = 0;
+        store.Changed += () => told++;
+
+        List<int> after = [];
+        store.Load();
+        after.Add(told);
+        store.Value.Sizes.Add(38);
+        store.MarkDirty();
+        after.Add(told);
+        store.Save();
+        after.Add(told);
+        Assert.Equal(ISaveData.MigrationResult.NoneNecessary, store.LoadAndMigrateFormat([new RenameSizes()]));
+        after.Add(told);
+
+        Assert.Equal([1, 2, 2, 3], after);
+        Assert.Equal([36, 38], store.Value.Sizes);
+    }
+
+    [Fact]
     public void A_format_step_runs_once_and_its_result_is_written_at_once()
     {
         using var host = new HeadlessHost();

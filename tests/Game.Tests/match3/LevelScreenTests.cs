@@ -58,6 +58,57 @@ public sealed class LevelScreenTests
         Assert.Equal(3, cell.Flourishes);
     }
 
+    [Fact]
+    public void The_pictures_of_a_second_cascade_leave_their_tiles_on_time_on_the_first_ones_pictures_allocating_nothing()
+    {
+        using var level = new LevelScreenFixture();
+        Cascade(level);
+        level.RunUntil(() => !FlyToUIParent.Instance!.HasChildren(), "the first cascade's pictures never arrived");
+
+        var before = ThreadAllocations.Start();
+        var (first, all) = Cascade(level);
+        var allocated = ThreadAllocations.Now - before;
+
+        Assert.Equal((4, 8), (first, all));
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Two gems from each of four tiles: answers the pictures flying after the first frame, and after the next six.</summary>
+    private static (int First, int All) Cascade(LevelScreenFixture level)
+    {
+        for (var x = 0; x < 4; x++)
+        {
+            FlyingPieceUISpawner.Instance!.NotifyMatch(Piece.PieceType.BLUE, level.Board.GetTile(x, 2)!);
+            FlyingPieceUISpawner.Instance.NotifyMatch(Piece.PieceType.BLUE, level.Board.GetTile(x, 2)!);
+        }
+        level.Host.Step();
+        var first = Flying(level);
+        level.Host.Step(6);
+        return (first, Flying(level));
+    }
+
+    [Fact]
+    public void A_goal_cells_flourish_squeezes_it_and_eases_it_back_over_its_time_without_a_tween()
+    {
+        using var level = new LevelScreenFixture();
+        var cell = LevelGoalsUI.Instance!.GetGoalUI(GoalsManager.GoalType.GEMS_BLUE)!;
+        level.RunUntil(() => !Engine.Animation.Tweens.Runner.HasTweensUnder(cell.GameObject), "the goal cells never settled");
+
+        cell.Flourish();
+        var squeezed = cell.Transform.LocalScale;
+        var scales = new List<Vector3>();
+        for (var frame = 0; frame * level.Host.Delta < LevelGoalUI.FlourishSeconds + level.Host.Delta; frame++)
+        {
+            level.Host.Step();
+            scales.Add(cell.Transform.LocalScale);
+            Assert.False(Engine.Animation.Tweens.Runner.HasTweensUnder(cell.GameObject));
+        }
+
+        Assert.Equal(new Vector3(1.25f, 0.85f, 1), squeezed);
+        Assert.Contains(scales, s => s.X < 1);
+        Assert.Equal(Vector3.One, scales[^1]);
+    }
+
     [Theory]
     [InlineData(Piece.PieceType.BOWTIE, GoalsManager.GoalType.BOWTIE, "art/obstacles/bow_tie")]
     [InlineData(Piece.PieceType.LANTERN, GoalsManager.GoalType.LANTERN, "art/obstacles/lantern_on")]

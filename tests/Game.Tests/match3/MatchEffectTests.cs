@@ -38,6 +38,24 @@ public sealed class MatchEffectTests : IDisposable
         Assert.False(effect.IsDestroyed);
     }
 
+    [Fact]
+    public void The_bursts_of_a_cascade_come_from_the_spares_kept_ahead_looking_new_and_only_the_next_one_is_built()
+    {
+        var template = Look(Factory.CreateNormalMatchEffect(default, Piece.PieceType.NONE, true)!);
+        var before = Bursts().ToList();
+        Factory.KeepSpares(4);
+        var spares = Bursts().Except(before).ToHashSet();
+        _host.Step();
+
+        var bursts = Enumerable.Range(0, 5).Select(_ => Factory.CreateNormalMatchEffect(default, Piece.PieceType.NONE, true)!).ToList();
+
+        Assert.Equal(4, spares.Count);
+        Assert.Equal(spares, bursts.Take(4).ToHashSet());
+        Assert.DoesNotContain(bursts[4], spares.Concat(before));
+        Assert.All(bursts, b => Assert.Equal(template, Look(b)));
+        Assert.All(bursts, b => Assert.True(b.GameObject.ActiveSelf));
+    }
+
     /// <summary>A red burst taken again for a piece of no colour shows the template's look, and its halo starts again.</summary>
     [Fact]
     public void The_next_burst_reuses_the_burst_that_ended_first_and_looks_as_a_new_one_would()
@@ -73,6 +91,9 @@ public sealed class MatchEffectTests : IDisposable
         Assert.False(next.IsDestroyed);
         Assert.All(next.SortingGroup, r => Assert.Equal(42, r.SortingOrder));
     }
+
+    private IEnumerable<NormalMatchEffect> Bursts() =>
+        Factory.Transform.Children.Select(c => c.GameObject.GetComponent<NormalMatchEffect>()).OfType<NormalMatchEffect>();
 
     private static (Color Broken, Color Halo, Color Sparkle) Look(NormalMatchEffect effect) =>
         (effect.BrokenPiecesSystem!.StartColor, effect.HaloRenderer!.Color, effect.SparkleSystem!.StartColor);

@@ -15,5 +15,9 @@ public sealed class RecordingSounds : ISoundManager
     {
     }
 
+    public void Preload(IReadOnlyList<string> ids)
+    {
+    }
+
     public int Count(string id) => Played.Count(p => p == id);
 }

@@ -26,6 +26,10 @@ public sealed class NakamaGameConnection
 
     public void SetClient(IClient client) => Client = client;
 
+    /// <summary>Makes a call with the client off the frame loop, so that the client's own awaits (decoding the reply among them)
+    /// run on the thread pool; the caller's await comes back to the frame loop, and headless hosts wait for the call.</summary>
+    public static Task<T> OffFrame<T>(Func<Task<T>> call) => Engine.Threading.TaskExtensions.TrackedOffMainThread(call);
+
     public void Logout()
     {
         Account = null;

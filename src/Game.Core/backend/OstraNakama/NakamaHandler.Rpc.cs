@@ -44,13 +44,15 @@ public partial class NakamaHandler
     private Task<IApiRpc> CallWithSession(string id, string? payload, RetryConfiguration? retry, CancellationToken canceller) =>
         WithSessionAsync(id, (client, session) => CallWithSession(client, session, id, payload, retry, canceller));
 
-    /// <summary>A call with the client and the player's session; a session the server refuses is renewed and the call made once more.</summary>
+    /// <summary>A call with the client and the player's session, started off the frame loop; a session the server refuses is renewed
+    /// and the call made once more.</summary>
     public Task<T> WithSessionAsync<T>(string what, Func<IClient, ISession, Task<T>> call)
     {
         var client = _connection.Client ?? throw new InvalidOperationException("No game-server client.");
         if (_connection.Session is null)
             throw new InvalidOperationException("No game-server session.");
-        return RefusedSessionRetry.CallAsync(Log, what, () => _connection.Session!, RenewRefusedSession, session => call(client, session));
+        return RefusedSessionRetry.CallAsync(Log, what, () => _connection.Session!, RenewRefusedSession,
+            session => NakamaGameConnection.OffFrame(() => call(client, session)));
     }
 
     private static Task<IApiRpc> CallWithSession(IClient client, ISession session, string id, string? payload, RetryConfiguration? retry, CancellationToken canceller) =>

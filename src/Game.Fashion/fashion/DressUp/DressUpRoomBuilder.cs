@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
@@ -29,10 +30,12 @@ public static class DressUpRoomBuilder
         (DressUpType.BACKGROUND, "Backdrop", [(FashionPieceSlot.Background, "Backdrops")]),
     ];
 
-    /// <summary>Adds the room to a built main menu, binds its looks-page buttons and returns the menu's root.</summary>
-    public static GameObject Attach(GameObject mainMenu)
+    /// <summary>Adds the room to a built main menu a part a step (a frame with a share of building, as the menu's load, shows
+    /// between them) and binds its looks-page buttons.</summary>
+    public static IEnumerable AttachInSteps(GameObject mainMenu)
     {
-        Build(mainMenu.Runtime);
+        foreach (var step in BuildInSteps(mainMenu.Runtime))
+            yield return step;
         if (mainMenu.GetComponentsInChildren<BasePageController>(true).FirstOrDefault(p => p.PageName == "Looks") is { } looks)
             ContestCard(looks.GetComponent<RectTransform>()!);
         foreach (var button in mainMenu.GetComponentsInChildren<Button>(true))
@@ -42,7 +45,6 @@ public static class DressUpRoomBuilder
             else if (button.GameObject.Name == ContestButtonName)
                 button.OnClick.AddListener(() => DressUpDialogController.Open(ContestToDressFor(mainMenu.Runtime), DressUpType.CLOTHING));
         }
-        return mainMenu;
     }
 
     /// <summary>The first contest open for entries, else the entry kept for the next contest, also while no contests run.</summary>
@@ -60,27 +62,30 @@ public static class DressUpRoomBuilder
         card.GameObject.AddComponent<Button>();
     }
 
-    public static DressUpDialogController Build(Runtime runtime)
+    private static IEnumerable BuildInSteps(Runtime runtime)
     {
         var canvas = UiParts.Canvas(runtime, "DressUpDialog", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         BackgroundImage.Cover(content, "art/backgrounds/level_background");
         var room = content.GameObject.AddComponent<DressUpUIController>();
         Header(content, room);
+        yield return null;
         Avatar(content, room);
+        yield return null;
         SaveOrEnter(content, room);
         TabStrips(content, room);
+        yield return null;
         UiParts.Art(UiParts.Rect(GridName, content, 0, -276, 536, 410), "art/ui/panel").RaycastTarget = false;
         room.SectionHeaderText = UiParts.Label(UiParts.Rect("SectionHeader", content, 0, -96, 300, 36), "", 26);
         room.PieceScroller = DressUpRoomGrid.Build(content, 0, -296, 520, 368);
         DressUpRoomSwitches.Category(content, room);
         DressUpViewAllTemplate.Add(content, room);
+        yield return null;
         DressUpRoomPopups.Detail(content, room);
         DressUpRoomPopups.Questions(content, room);
         var coins = CurrencyBarParts.Build(content, CoinCounterX, CoinCounterY, [CurrencyType.CURRENCY_1]);
         var dialog = canvas.GameObject.AddComponent<DressUpDialogController>(d => (d.DialogCanvas, d.UIController, d.CurrencyOptions) = (canvas, room, coins));
         canvas.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, room.OnBackButtonClicked));
-        return dialog;
     }
 
     private static void Header(RectTransform content, DressUpUIController room)

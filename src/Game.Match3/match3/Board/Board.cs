@@ -24,6 +24,14 @@ public sealed class Board : Component
     /// <summary>Builds the level: tiles, view, obstacles, pieces, then the level-flow services that are present.</summary>
     public void Init(LevelConfigFile config)
     {
+        foreach (var _ in InitSteps(config))
+        {
+        }
+    }
+
+    /// <summary>Builds the level as <see cref="Init"/> does, a step at a time: each step's name is yielded once it is done.</summary>
+    public IEnumerable<string> InitSteps(LevelConfigFile config)
+    {
         Match3Services.Require<IPieceCollectionRouting>().Reset();
         _levelConfig = config;
         PowerupsFactory.Instance?.ReportMissingTemplates();
@@ -35,12 +43,17 @@ public sealed class Board : Component
         SetAllTiles();
         tileFactory.StretchTiles();
         BoardView?.CenterOnCamera();
+        yield return "tiles";
         ObstacleFactory.Instance?.CreateInitialObstacles(this, config);
-        PieceFactory.Instance?.CreateInitialPieces(this, config);
+        yield return "obstacles";
+        if (PieceFactory.Instance is { } pieces)
+            foreach (var step in pieces.CreateInitialPiecesInSteps(this, config))
+                yield return step;
         Match3Services.Find<IBurstsRegistry>()?.Init(config);
         Match3Services.Find<IPieceSpawnerManager>()?.Init(_allTiles, config);
         Match3Services.Find<IJellyManager>()?.Init();
         Match3Services.Find<ILevelGoalsDisplay>()?.Init(config.Goals, false);
+        yield return "spawners and goal display";
     }
 
     /// <summary>Destroys the cells, pieces and obstacles of the grid.</summary>

@@ -23,5 +23,11 @@ public sealed class BoardSoundService(SoundManager.SoundManager sounds) : ISound
 
     public void Stop(string id) => sounds.Stop(Shipped(id));
 
+    public void Preload(IReadOnlyList<string> ids)
+    {
+        for (var i = 0; i < ids.Count; i++)
+            sounds.Preload(Shipped(ids[i]));
+    }
+
     private static string Shipped(string id) => SharedSounds.GetValueOrDefault(id, id);
 }

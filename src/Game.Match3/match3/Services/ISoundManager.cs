@@ -8,4 +8,7 @@ public interface ISoundManager
     void Play(string id, bool forcePlay);
 
     void Stop(string id);
+
+    /// <summary>Loads the clips of these sounds now, so that their first play loads nothing.</summary>
+    void Preload(IReadOnlyList<string> ids);
 }

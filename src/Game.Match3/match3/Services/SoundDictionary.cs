@@ -3,6 +3,14 @@ namespace Match3;
 /// <summary>The sound ids played by the board, pieces, obstacles and goals.</summary>
 public static class SoundDictionary
 {
+    /// <summary>The sounds of moves, matches, powerups and goals, which any level plays; its build loads their clips.</summary>
+    public static readonly string[] EveryLevel =
+    [
+        SWAP_ID, SWAP_BACK_ID, NORMAL_MATCH_ID, AUTO_MATCH, BURST_FORM1, BURST_FORM2, BURST_FORM3, POWERUP_FORMED_ID,
+        ROCKET_BURST_FORMED, BOMB_BURST_FORMED, HELICOPTER_BURST_FORMED, DISCO_BURST_FORMED, ROCKET_ID, BOMB_ID, HELICOPTER_START,
+        HELICOPTER_FLYING_ID, HELICOPTER_CRASH_ID, DISCO_START, DISCO_LINE_ID, DISCO_EXPLODE_ID, GOAL_COMPLETED, LAST_GOAL_COMPLETED,
+    ];
+
     public const string NORMAL_MATCH_ID = "normal_match";
     public const string POWERUP_FORMED_ID = "powerup_formed";
     public const string BURST_FORM1 = "burst_form1";

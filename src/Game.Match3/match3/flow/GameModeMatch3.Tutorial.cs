@@ -14,11 +14,16 @@ public sealed partial class GameModeMatch3
 
     public Routine? TutorialStartRoutine { get; private set; }
 
+    /// <summary>The manager loads the mode's tutorial descriptions.</summary>
+    private static void LoadTutorials() =>
+        TutorialManager.Instance?.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
+
+    /// <summary>Adds the first-sight tutorials and starts the level's start tutorial once the board rests; the descriptions are
+    /// loaded (<see cref="LoadTutorials"/>).</summary>
     private void SetUpTutorial(LevelConfigFile level)
     {
         if (TutorialManager.Instance is not { } manager)
             return;
-        manager.Initialize(string.Format(System.Globalization.CultureInfo.InvariantCulture, TutorialDescriptionsPathFormat, GAME_MODE));
         if (!_inRandomMode)
         {
             GameObject.GetOrAddComponent<PowerupTutorials>();

@@ -47,25 +47,51 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Runtime.Singletons.Register<IMatch3GameMode>(this);
     }
 
-    /// <summary>Loads the level onto the board; the mode is found as the level's own (<see cref="Instance"/>) from here on.</summary>
+    /// <summary>Loads the level onto the board. Its build is work the runtime holds (a window spreads it over frames in which no
+    /// Update runs); the mode is found as the level's own (<see cref="Instance"/>) once the level is loaded, so nothing reads a
+    /// level half built. A build that fails goes back to the menu.</summary>
     public override IEnumerator LoadAndInitialize()
     {
-        Runtime.Singletons.Register(this);
-        Runtime.Singletons.Register<GameModeBase>(this);
         RetryCount = IAPRetryCount = ReloadCount = 0;
         var times = new LevelBuildTimes();
+        var build = Runtime.Hold("[GameModeMatch3] The level's build", Build(times));
+        while (!build.IsDone)
+            yield return null;
+        if (build.Failed)
+        {
+            QuitToMenu();
+            yield break;
+        }
+        if (IsLoaded)
+            Log.Info(times.Summary(_levelIndex));
+        yield return null;
+    }
+
+    /// <summary>The level's build a step at a time, each timed: its file (without one, or without a board, the level is left),
+    /// the board, the tutorials' descriptions, the sounds and the spare flying pictures and effects, then a last step that makes
+    /// the mode the level's own and loaded.</summary>
+    private IEnumerable Build(LevelBuildTimes times)
+    {
+        times.Resume();
         if (LoadConfig() is not { } level || Board.Instance is not { } board)
         {
             LeaveWithoutLevel();
-            yield return null;
             yield break;
         }
         times.Done("level file");
+        yield return null;
+        times.Resume();
         HintSystemEnabled = GameSettings.HintSystemEnabled;
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
         times.Done("character");
-        board.Init(level);
-        times.Done("board");
+        yield return null;
+        times.Resume();
+        foreach (var step in board.InitSteps(level))
+        {
+            times.Done(step);
+            yield return null;
+            times.Resume();
+        }
         AnimateBoard.Instance?.InitialShowBoard();
         board.BoardView?.InitialShowUI();
         times.Done("board show");
@@ -74,6 +100,23 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         _numGoalsRemaining = _goals.Count;
         CreateWinStreakManager(board);
         times.Done("goals and streak");
+        yield return null;
+        times.Resume();
+        LoadTutorials();
+        times.Done("tutorial descriptions");
+        yield return null;
+        times.Resume();
+        Match3Services.Find<ISoundManager>()?.Preload(SoundDictionary.EveryLevel);
+        times.Done("sounds");
+        yield return null;
+        times.Resume();
+        FlyingPieceUISpawner.Instance?.KeepSpares(FlyingPieceUISpawner.CascadeSpares);
+        MatchEffectsFactory.Instance?.KeepSpares(MatchEffectsFactory.CascadeSpares);
+        times.Done("flying pictures and effects");
+        yield return null;
+        times.Resume();
+        Runtime.Singletons.Register(this);
+        Runtime.Singletons.Register<GameModeBase>(this);
         SendLevelStartAnalytics();
         if (LevelDifficultyUISwapper is { } skin && GameSettings.SkinUIForLevelDifficulty)
             skin.SkinForDifficulty(GetLevelDifficulty());
@@ -85,8 +128,6 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         IsLoaded = true;
         OnLevelLoaded?.Invoke();
         times.Done("scene set-up");
-        Log.Info(times.Summary(_levelIndex));
-        yield return null;
     }
 
     /// <summary>Lays the board's tile borders, then runs the start listeners.</summary>

@@ -4,9 +4,14 @@ namespace Match3;
 /// templates, the level statistics and the game mode, which starts loading its level on the next frame.</summary>
 public static class Match3LevelScene
 {
-    public static GameModeMatch3 Build(Runtime runtime)
+    public static GameModeMatch3 Build(Runtime runtime) => BuildInSteps(runtime).Last()!;
+
+    /// <summary>The objects as <see cref="Build"/> makes them in two steps, the board scene, then the rest: null after the first,
+    /// then the game mode.</summary>
+    public static IEnumerable<GameModeMatch3?> BuildInSteps(Runtime runtime)
     {
         BoardScene.Build(runtime);
+        yield return null;
         LevelFlowPrefabs.Register(runtime.Prefabs);
         ConsumablePrefabs.Register(runtime.Prefabs);
         new GameObject(runtime, "ConsumableTemplates").AddComponent<ConsumableTemplates>();
@@ -27,6 +32,6 @@ public static class Match3LevelScene
             new GameObject(runtime, "InGameStats").AddComponent<InGameStats>();
         new GameObject(runtime, "Match3AnalyticsManager").AddComponent<Match3AnalyticsManager>();
         new GameObject(runtime, "BoostManager").AddComponent<Match3BoostManager>();
-        return new GameObject(runtime, "GameModeMatch3").AddComponent<GameModeMatch3>();
+        yield return new GameObject(runtime, "GameModeMatch3").AddComponent<GameModeMatch3>();
     }
 }

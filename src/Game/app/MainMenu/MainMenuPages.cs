@@ -12,7 +12,9 @@ public static class MainMenuPages
     /// <summary>The height every page is laid out for: its heading, the home page's title and its Play button lie inside it.</summary>
     public const float PageDesignHeight = 740;
 
-    public static HorizontalPageSwipingScrollRect Build(Canvas canvas, out LoadGameSceneButton play)
+    /// <summary>Builds the pages a page a step, so that a frame with a share of building (the menu's load) shows between them:
+    /// answers null after each step but the last, which answers the swiped pages and the home page's Play button.</summary>
+    public static IEnumerable<(HorizontalPageSwipingScrollRect Pages, LoadGameSceneButton Play)?> BuildInSteps(Canvas canvas)
     {
         var viewport = UiParts.Stretched("Pages", ScreenFit.SafePanel(canvas, "PagesSafeArea"));
         viewport.Stretch(bottom: 110, top: 96);
@@ -20,18 +22,22 @@ public static class MainMenuPages
         var pages = new List<BasePageController>();
         for (var i = 0; i < MainMenuLayout.PageTitles.Length; i++)
             pages.Add(Page(content, i));
-        play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
+        var play = HomePage.Fill(pages[2].GetComponent<RectTransform>()!);
+        yield return null;
         ShopPageController.Fill(pages[0].GetComponent<RectTransform>()!, play);
+        yield return null;
         LooksPage(pages[1].GetComponent<RectTransform>()!);
         EventsPage(pages[3].GetComponent<RectTransform>()!);
         CrownPage(pages[4].GetComponent<RectTransform>()!);
-        return viewport.GameObject.AddComponent<Game.App.QVDHorizontalPageSwipingScrollRect>(s =>
+        yield return null;
+        var swiped = viewport.GameObject.AddComponent<Game.App.QVDHorizontalPageSwipingScrollRect>(s =>
         {
             s.Content = content;
             s.Viewport = viewport;
             s.Pages = pages;
             s.StartingPage = pages[2];
         });
+        yield return (swiped, play);
     }
 
     public static Button GiftButton(HorizontalPageSwipingScrollRect pages) =>

@@ -29,8 +29,13 @@ public class MainMenuScene : Component, ILevelStartOpener
         Fashion.FashionStage.Build(runtime);
         Fashion.DownloadIcon.Add(canvas, -232, 252);
         yield return canvas.GameObject;
-        var pages = MainMenuPages.Build(canvas, out var play);
-        yield return canvas.GameObject;
+        (HorizontalPageSwipingScrollRect Pages, LoadGameSceneButton Play)? built = null;
+        foreach (var step in MainMenuPages.BuildInSteps(canvas))
+        {
+            built = step;
+            yield return canvas.GameObject;
+        }
+        var (pages, play) = built!.Value;
         var bar = MainMenuBottomBar.Build(runtime, pages);
         var hud = MainMenuHud.Build(canvas);
         yield return canvas.GameObject;

@@ -17,6 +17,7 @@ public sealed class QVDProfileHUDView : ProfileHUDView
 
     private int _shownCrowns = -1;
     private bool _showClaimState = true;
+    private StoredKeyWatch? _crowns;
 
     public TextElement? CrownsNumText { get; set; }
     public Image? RewardRoadCTAImage { get; set; }
@@ -118,10 +119,19 @@ public sealed class QVDProfileHUDView : ProfileHUDView
 
     protected override void OnDestroy() => RewardRoadManager.Existing?.UnsubscribeToProgressUpdate(SetRewardRoadCTAStatus);
 
-    /// <summary>Crowns can come without a road update (a level's prize), so a changed total refreshes the button too.</summary>
-    protected override void Update()
+    /// <summary>Crowns can come without a road update (a level's prize, a cloud record), so a changed total refreshes the button too.</summary>
+    protected override void OnEnable()
     {
-        if ((ProgressionHandler.Existing?.GetExperience() ?? 0) != _shownCrowns)
+        _crowns ??= new StoredKeyWatch(ShowChangedCrowns, Fashion.FashionCrownReward.SAVE_KEY);
+        _crowns.Start(Runtime);
+        _crowns.Touch();
+    }
+
+    protected override void OnDisable() => _crowns?.Stop();
+
+    private void ShowChangedCrowns()
+    {
+        if (_shownCrowns >= 0 && (ProgressionHandler.Existing?.GetExperience() ?? 0) != _shownCrowns)
             SetRewardRoadCTAStatus();
     }
 

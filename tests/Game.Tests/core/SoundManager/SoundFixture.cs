@@ -51,6 +51,9 @@ public sealed class SoundFixture : IDisposable
     public IEnumerable<string> OneShots => Manager.PlayingAudioSources.Select(p => p.soundInfo.id);
     public IEnumerable<string> Loops => Manager.LoopingAudioSources.Select(p => p.soundInfo.id);
 
+    /// <summary>Deletes a clip's file from the content folder, as if it had gone since it was read.</summary>
+    public void DeleteClipFile(string address) => File.Delete(Path.Combine(_content, address));
+
     public void StepSeconds(float seconds) => Host.Step((int)MathF.Round(seconds / Host.Delta));
 
     public int Warnings(string containing) => Host.LogSink.Count(LogLevel.Warning, containing);

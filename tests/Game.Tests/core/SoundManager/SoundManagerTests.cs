@@ -155,6 +155,24 @@ public sealed class SoundManagerTests
         Assert.Equal(1f, sounds.Manager.GetSoundLength("pop"), 2);
     }
 
+    [Theory]
+    [InlineData("pop", 1f, 0, 0)]
+    [InlineData("lost", 0f, 1, 0)]
+    [InlineData("unknown", 0f, 0, 1)]
+    public void A_preloaded_sound_plays_the_clip_read_at_the_preload_and_warns_as_a_plain_play_would(string id, float length, int missingClipWarnings, int unknownIdWarnings)
+    {
+        using var sounds = new SoundFixture();
+
+        sounds.Manager.Preload(id);
+        sounds.DeleteClipFile("sounds/pop.wav");
+        sounds.Manager.Play(id, false);
+        sounds.Manager.Play(id, false);
+
+        Assert.Equal(length, sounds.Manager.GetSoundLength(id), 2);
+        Assert.Equal(missingClipWarnings, sounds.Warnings("has no clip"));
+        Assert.Equal(unknownIdWarnings, sounds.Warnings("no Sound Info with the given id: " + id));
+    }
+
     [Fact]
     public void Swapping_to_the_looping_track_keeps_it_and_an_unknown_game_mode_stops_all_music()
     {

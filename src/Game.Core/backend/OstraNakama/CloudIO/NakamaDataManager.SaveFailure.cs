@@ -114,7 +114,8 @@ public partial class NakamaDataManager
         try
         {
             var ids = entries.Values.Select(info => ReadId(info.Collection, info.Key, session.UserId)).ToArray();
-            var found = await connection.Client!.ReadStorageObjectsAsync(session, ids);
+            var client = connection.Client!;
+            var found = await NakamaGameConnection.OffFrame(() => client.ReadStorageObjectsAsync(session, ids));
             var result = SaveCheckStatusCode.SUCCESS;
             foreach (var remote in found.Objects)
             {

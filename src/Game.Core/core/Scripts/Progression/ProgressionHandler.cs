@@ -24,6 +24,10 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
     /// <summary>The store's versions and migrations.</summary>
     public ISaveData? SaveData => _saveDataStore as ISaveData;
 
+    /// <summary>Raised with each key of the store whose value changed, by any path: a set, a removal, a wipe, a load of the file or a
+    /// cloud record taken into the store.</summary>
+    public event Action<string>? StoredKeyChanged;
+
     /// <summary>Told of every integer the store changes; none unless the game sets one.</summary>
     public IBalanceJournal? BalanceJournal { get; set; }
 
@@ -54,10 +58,18 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
             return;
         var store = new SaveData_PlayerPrefs(GetJsonConverters(), convertEnumToString: false);
         store.Load();
-        _saveDataStore = store;
+        UseStore(store);
     }
 
-    protected void UseStore(ISaveData_Store store) => _saveDataStore = store;
+    protected void UseStore(ISaveData_Store store)
+    {
+        if (_saveDataStore is not null)
+            _saveDataStore.KeyChanged -= RaiseStoredKeyChanged;
+        _saveDataStore = store;
+        store.KeyChanged += RaiseStoredKeyChanged;
+    }
+
+    private void RaiseStoredKeyChanged(string key) => StoredKeyChanged?.Invoke(key);
 
     public bool ContainsKey(string key) => Store.ContainsKey(key);
 

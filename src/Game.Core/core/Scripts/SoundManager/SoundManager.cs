@@ -201,6 +201,13 @@ public partial class SoundManager : SingletonComponent<SoundManager>
         _switches.Write(HapticsMutedKey, isOn);
     }
 
+    /// <summary>Loads the clip of that sound now, so that its first play loads nothing; an unknown id is left for its play to warn of.</summary>
+    public void Preload(string id)
+    {
+        if (Find(id) is { } info)
+            ClipOf(info);
+    }
+
     public float GetSoundClipLength(string id) => Playable(id) is { } info ? ClipOf(info)?.Length ?? 0 : 0;
 
     public float GetSoundLength(string id) => Find(id) is { } info ? ClipOf(info)?.Length ?? 0 : 0;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -9,28 +10,28 @@ public static class ChallengesUIBuilder
 {
     public const int SortingOrder = 30;
 
-    /// <summary>Adds the screen to a built main menu and returns the menu's root.</summary>
-    public static GameObject Attach(GameObject mainMenu)
+    /// <summary>Adds the screen to a built main menu a part a step, so that a frame with a share of building (the menu's load)
+    /// shows between them.</summary>
+    public static IEnumerable AttachInSteps(GameObject mainMenu)
     {
-        Build(mainMenu.Runtime);
-        return mainMenu;
-    }
-
-    public static ChallengesUIController Build(Runtime runtime)
-    {
+        var runtime = mainMenu.Runtime;
         var canvas = UiParts.Canvas(runtime, "ChallengesDialog", SortingOrder);
         var content = UiParts.Stretched("Content", canvas);
         var background = UiParts.Art(UiParts.Stretched("Background", content), "art/backgrounds/menu_background", ImageType.Simple);
         var setter = background.GameObject.AddComponent<ChallengeSetBackgroundOnEnable>(b => b.Image = background);
         var view = content.GameObject.AddComponent<ChallengesScreenView>(v => (v.Background, v.BackgroundSetter) = (background, setter));
         view.Avatar = Avatar(content);
+        yield return null;
         Header(content, view);
         view.ReturnFromBonus = FashionChallengeReturnFromBonusView.Build(content);
         var panel = Panel(content, view);
+        yield return null;
         var pages = new ChallengesScreenPages(content, view);
+        yield return null;
         view.TransitionFlag = ChallengeTransitionFlag.Build(content);
         var machine = new GameObject(runtime, "States", content.Transform).AddComponent<FashionChallengeStateMachine>();
         var states = ChallengesScreenStates.Create(machine.GameObject, view, pages, panel);
+        yield return null;
         machine.Configure(states, null, false);
         foreach (var state in states)
             state.SetStateMachine(machine);
@@ -44,7 +45,7 @@ public static class ChallengesUIBuilder
         view.CloseButton!.OnClick.AddListener(controller.CloseDialog);
         controller.TutorialHooks = canvas.GameObject.AddComponent<Common.TutorialKit.TutorialHook>();
         controller.TutorialHooks.TutorialInfos.Add(new Common.TutorialKit.TutorialLevelNameInfo { Name = ChallengesUIController.DRESS_UP_TUTORIAL_NAME });
-        return controller;
+        yield return null;
     }
 
     private static RawImage Avatar(RectTransform content)

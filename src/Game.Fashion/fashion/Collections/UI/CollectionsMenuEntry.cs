@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine.UI;
 
@@ -9,13 +10,15 @@ public static class CollectionsMenuEntry
 {
     public const string ButtonName = "CollectionsButton";
 
-    public static GameObject Attach(GameObject menu)
+    /// <summary>Rebuilds the tree, then, at the next step, adds the looks page's button.</summary>
+    public static IEnumerable AttachInSteps(GameObject menu)
     {
         AllCollectionsManager.Existing?.Initialize();
+        yield return null;
         if (menu.GetComponentsInChildren<BasePageController>(true).FirstOrDefault(p => p.PageName == "Looks") is not { } looks)
         {
             Engine.Logging.Log.Warning("[Collections] The main menu has no looks page; the collections button is not added");
-            return menu;
+            yield break;
         }
         var page = looks.GetComponent<RectTransform>()!;
         if (page.Transform.Find("DressUp")?.GameObject.GetComponent<RectTransform>() is { } dressUp)
@@ -25,7 +28,6 @@ public static class CollectionsMenuEntry
         }
         var button = UiParts.Button(page, ButtonName, "Collections", 122, -290, 230, "art/ui/button_gold");
         button.OnClick.AddListener(() => OpenPage());
-        return menu;
     }
 
     public static CollectionPageDialog? OpenPage()

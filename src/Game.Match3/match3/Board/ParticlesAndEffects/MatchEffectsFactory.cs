@@ -9,6 +9,9 @@ public sealed class MatchEffectsFactory : Component
 {
     public const int KeepTemplateOrder = int.MinValue;
 
+    /// <summary>The plain match effects showing at once in a long cascade.</summary>
+    public const int CascadeSpares = 16;
+
     private readonly Dictionary<string, ComponentPool<MatchEffect>> _pools = [];
     private Transform? _matchEffectsParent;
 
@@ -27,6 +30,20 @@ public sealed class MatchEffectsFactory : Component
     {
         get => _matchEffectsParent ?? Board.Instance?.BoardView?.CenteringParent ?? Transform;
         set => _matchEffectsParent = value;
+    }
+
+    /// <summary>Builds plain match effects until <paramref name="count"/> wait, hidden under this object, so that the matches
+    /// of a cascade build none mid-move.</summary>
+    public void KeepSpares(int count)
+    {
+        if (string.IsNullOrEmpty(NormalMatchEffectPrefab))
+            return;
+        var pool = PoolOf(NormalMatchEffectPrefab);
+        while (pool.SpareCount < count && Create(NormalMatchEffectPrefab, Transform)?.GetComponent<MatchEffect>() is { } effect)
+        {
+            effect.Pool = pool;
+            pool.AddSpare(effect);
+        }
     }
 
     protected override void Awake() => Runtime.Singletons.Register(this);
@@ -93,12 +110,15 @@ public sealed class MatchEffectsFactory : Component
         }
         var created = Create(template, parent);
         if (created?.GetComponent<MatchEffect>() is { } effect)
-        {
-            if (pool is null)
-                _pools[template] = pool = new ComponentPool<MatchEffect>();
-            effect.Pool = pool;
-        }
+            effect.Pool = pool ?? PoolOf(template);
         return created;
+    }
+
+    private ComponentPool<MatchEffect> PoolOf(string template)
+    {
+        if (!_pools.TryGetValue(template, out var pool))
+            _pools[template] = pool = new ComponentPool<MatchEffect>();
+        return pool;
     }
 
     private GameObject? Create(string? template, Transform? parent)

@@ -27,6 +27,14 @@ public sealed partial class Piece
 
     private State? CurrentState => StateMachine?.CurrentState;
 
+    /// <summary>Looks up the parts a move uses and has the falling state listen to the animator, once the object is built, so
+    /// that the piece's first fall looks nothing up.</summary>
+    public void PrepareParts()
+    {
+        _ = Mover;
+        StateMachine?.GetState<FallingPieceState>()?.ListenForLanding();
+    }
+
     public void OnReachedRest()
     {
         Enter<RestingPieceState>();

@@ -33,6 +33,15 @@ public sealed class PieceFactory : Component
 
     public void CreateInitialPieces(Board board, LevelConfigFile levelConfig)
     {
+        foreach (var _ in CreateInitialPiecesInSteps(board, levelConfig))
+        {
+        }
+    }
+
+    /// <summary>As <see cref="CreateInitialPieces"/>, a step at a time: the fill, the check that a move is left (scrambling the
+    /// pieces while none is), then the spare pieces; each step's name is yielded once it is done.</summary>
+    public IEnumerable<string> CreateInitialPiecesInSteps(Board board, LevelConfigFile levelConfig)
+    {
         _nextPieceIndex = 1;
         _config = levelConfig;
         _pieceInfos = levelConfig.GetAvailableGems();
@@ -49,8 +58,11 @@ public sealed class PieceFactory : Component
         foreach (var duck in ducks)
             if (duck.IsAlive())
                 duck.SetupDuckVariant(duck);
+        yield return "pieces";
         ScrambleWhileNoMoves(levelConfig);
+        yield return "move check";
         KeepSpares(board.Width);
+        yield return "spare pieces";
     }
 
     /// <summary>Builds spare pieces until the pool holds <paramref name="count"/>, so that the refills of a cascade that clears
@@ -144,6 +156,7 @@ public sealed class PieceFactory : Component
         var instance = prefab.Instantiate(PiecesTransform, Runtime);
         instance.Name = "Piece" + _nextPieceIndex++;
         var piece = instance.GetOrAddComponent<Piece>();
+        piece.PrepareParts();
         Pool.Adopt(piece);
         return piece;
     }

@@ -7,13 +7,18 @@ public sealed class FallingPieceState : PieceState
 
     public bool ResetFallSpeed { get; set; }
 
+    /// <summary>Has the animator tell this state when a fall has stopped, once for the piece object's whole existence.</summary>
+    public void ListenForLanding()
+    {
+        if (_listening)
+            return;
+        _listening = true;
+        Piece.Animator?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
+    }
+
     public override void OnEnter()
     {
-        if (!_listening)
-        {
-            _listening = true;
-            Piece.Animator?.AddListener((int)Piece.AnimationState.STOPPED_FALLING, OnStoppedFalling);
-        }
+        ListenForLanding();
         if (ResetFallSpeed)
             Mover.PrepareToFall();
     }

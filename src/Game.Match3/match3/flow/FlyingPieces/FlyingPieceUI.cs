@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Match3;
@@ -43,12 +43,12 @@ public sealed class FlyingPieceUI : Component
     public static string PictureOf(Piece.PieceType pieceType, GoalsManager.GoalType goal) =>
         BoardPrefabs.SpriteAddressOf(pieceType) is { Length: > 0 } address ? address : GoalSprites.AddressOf(goal, GoalColourOf(pieceType));
 
-    public void Init(Piece.PieceType pieceType)
+    /// <summary>Flies the piece's picture, loaded by the caller (<see cref="PictureOf"/>).</summary>
+    public void Init(Piece.PieceType pieceType, Sprite picture)
     {
         PieceType = pieceType;
-        var goal = GoalsManager.GetPieceGoal(pieceType);
         if (Visual is not null)
-            Visual.Sprite = GameAssets.For(Runtime).LoadSprite(PictureOf(pieceType, goal), out _);
-        GetComponent<FlyToGoalUI>()!.Init(goal, true, GoalColourOf(pieceType));
+            Visual.Sprite = picture;
+        GetComponent<FlyToGoalUI>()!.Init(GoalsManager.GetPieceGoal(pieceType), true, GoalColourOf(pieceType));
     }
 }

@@ -11,7 +11,10 @@ public sealed class LevelGoalUI : Component
 {
     public const float FlourishSeconds = 0.18f;
 
+    private static readonly Vector3 FlourishSqueeze = new(1.25f, 0.85f, 1);
+
     private LevelGoal? _goal;
+    private float _flourishElapsed = -1;
 
     public TextElement? Text { get; set; }
     public Image? GoalImage { get; set; }
@@ -38,6 +41,7 @@ public sealed class LevelGoalUI : Component
         Checkmark?.GameObject.SetActive(false);
         if (animateOn)
         {
+            _flourishElapsed = -1;
             Transform.LocalScale = new Vector3(0.2f, 0.2f, 1);
             Transform.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
         }
@@ -84,16 +88,27 @@ public sealed class LevelGoalUI : Component
     /// <summary>The goal picture's size in canvas units.</summary>
     public Vector2 GetScale() => (GoalImage?.RectTransform ?? GetComponent<RectTransform>()!).CanvasRect is var r ? new Vector2(r.Width, r.Height) : default;
 
-    /// <summary>A squeeze of the cell when a flying piece arrives.</summary>
+    /// <summary>A squeeze of the cell when a flying piece arrives, eased back to its size over <see cref="FlourishSeconds"/> by
+    /// this cell itself, so that the many arrivals of a cascade make no tween each.</summary>
     public void Flourish()
     {
         Flourishes++;
         Transform.KillTweens();
-        Transform.LocalScale = new Vector3(1.25f, 0.85f, 1);
-        Transform.TweenScale(1f, FlourishSeconds).SetEase(Ease.OutBack);
+        Transform.LocalScale = FlourishSqueeze;
+        _flourishElapsed = 0;
     }
 
-    protected override void Update() => ShowNumber();
+    protected override void Update()
+    {
+        ShowNumber();
+        if (_flourishElapsed < 0)
+            return;
+        _flourishElapsed += Runtime.Time.DeltaTime;
+        var t = Math.Clamp(_flourishElapsed / FlourishSeconds, 0, 1);
+        Transform.LocalScale = Vector3.Lerp(FlourishSqueeze, Vector3.One, Easing.Evaluate(Ease.OutBack, t));
+        if (t >= 1)
+            _flourishElapsed = -1;
+    }
 
     private int CurrentValue() => _goal is null ? 0 : GoalsManager.Instance?.GetCurrentVal(_goal.GoalType, _goal.ColorPieceType, 0) ?? 0;
 

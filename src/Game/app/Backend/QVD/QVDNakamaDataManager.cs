@@ -28,8 +28,9 @@ public class QVDNakamaDataManager : NakamaDataManager
         {
             var connection = Handler!.Connection;
             var session = connection.Session!;
-            var found = await connection.Client!.ReadStorageObjectsAsync(session,
-                [ReadId(ProgressionDataCloudIOManager.STATS_COLLECTION_NAME, ProgressionDataCloudIOManager.STATS_KEY_NAME, session.UserId)]);
+            var client = connection.Client!;
+            var found = await NakamaGameConnection.OffFrame(() => client.ReadStorageObjectsAsync(session,
+                [ReadId(ProgressionDataCloudIOManager.STATS_COLLECTION_NAME, ProgressionDataCloudIOManager.STATS_KEY_NAME, session.UserId)]));
             var metadata = found.Objects.FirstOrDefault(o =>
                 o.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME && o.Key == ProgressionDataCloudIOManager.STATS_KEY_NAME);
             if (metadata is null || JsonConvert.DeserializeObject<RemoteProgress>(metadata.Value) is not { } progress)
@@ -73,8 +74,9 @@ public class QVDNakamaDataManager : NakamaDataManager
         try
         {
             var connection = handler.Connection;
-            var found = await connection.Client!.ReadStorageObjectsAsync(connection.Session!,
-                [ReadId(Game.App.VelmoraDataCloudIOManager.PROFILE_COLLECTION_NAME, Game.App.VelmoraDataCloudIOManager.PROFILE_KEY_NAME, userId)]);
+            var (client, session) = (connection.Client!, connection.Session!);
+            var found = await NakamaGameConnection.OffFrame(() => client.ReadStorageObjectsAsync(session,
+                [ReadId(Game.App.VelmoraDataCloudIOManager.PROFILE_COLLECTION_NAME, Game.App.VelmoraDataCloudIOManager.PROFILE_KEY_NAME, userId)]));
             return found.Objects.Select(o => ReadProfile(userId, o.Value)).FirstOrDefault(static record => record is not null);
         }
         catch (Exception exception)

@@ -3,6 +3,9 @@ namespace Common;
 /// <summary>A key-value save store; every key is a string.</summary>
 public interface ISaveData_Store
 {
+    /// <summary>Raised with each key whose value a set, a removal, a clear or a load changed; setting the value a key holds raises nothing.</summary>
+    event Action<string>? KeyChanged;
+
     bool ContainsKey(string key);
 
     void Remove(string key);

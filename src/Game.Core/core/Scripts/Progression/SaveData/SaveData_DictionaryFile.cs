@@ -15,6 +15,8 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
     private bool _dirty;
     private bool _loaded;
 
+    public event Action<string>? KeyChanged;
+
     public string FileName { get; } = fileName;
     public bool Dirty => _dirty;
 
@@ -40,8 +42,10 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
         var read = SaveFileRecovery.Read(_path, text => JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? throw new JsonSerializationException("the file is empty"),
             exception => exception is JsonException, Runtime.Current.Clock.UtcNow);
         SaveFailure.ReportRead(read, FileName);
+        var before = _values;
         _values = read.Value ?? new(StringComparer.Ordinal);
         _dirty = read.Source == SaveFileSource.Backup;
+        StoredKeyChanges.Raise(KeyChanged, before, _values, string.Equals);
     }
 
     public void Save()
@@ -64,14 +68,18 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
 
     public void Remove(string key)
     {
-        _values.Remove(key);
+        var removed = _values.Remove(key);
         _dirty = true;
+        if (removed)
+            KeyChanged?.Invoke(key);
     }
 
     public void Clear()
     {
-        _values.Clear();
+        var before = _values;
+        _values = new(StringComparer.Ordinal);
         _dirty = true;
+        StoredKeyChanges.Raise(KeyChanged, before, _values, string.Equals);
     }
 
     public void Set<T>(string key, T? value) => SetString(key, JsonConvert.SerializeObject(value));
@@ -84,16 +92,11 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
 
     public void SetString(string key, string? value)
     {
-        Load();
-        _values[key] = value ?? "";
+        Put(key, value ?? "");
         _dirty = true;
     }
 
-    public void SetAsString(string key, string json)
-    {
-        Load();
-        _values[key] = json;
-    }
+    public void SetAsString(string key, string json) => Put(key, json);
 
     public T? Get<T>(string key, T? defaultValue)
     {
@@ -114,4 +117,13 @@ public sealed class SaveData_DictionaryFile(string fileName) : ISaveData, ISaveD
     }
 
     public string? GetAsString(string key, string? defaultValue) => GetString(key, defaultValue);
+
+    private void Put(string key, string value)
+    {
+        Load();
+        var changed = !_values.TryGetValue(key, out var held) || held != value;
+        _values[key] = value;
+        if (changed)
+            KeyChanged?.Invoke(key);
+    }
 }

@@ -40,6 +40,8 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         _reads = new KeyReadReport(fileName);
     }
 
+    public event Action<string>? KeyChanged;
+
     public string FileName { get; }
     public string FilePath => _path;
     public bool Dirty => _dirty;
@@ -102,14 +104,18 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
 
     public void Remove(string key)
     {
-        _cache.Remove(key);
+        var removed = _cache.Remove(key);
         _dirty = true;
+        if (removed)
+            KeyChanged?.Invoke(key);
     }
 
     public void Clear()
     {
-        _cache.RemoveAll();
+        var before = _cache;
+        _cache = [];
         _dirty = true;
+        RaiseDifferences(before);
     }
 
     public void Set<T>(string key, T? value) => Put(key, value is null ? JValue.CreateNull() : JToken.FromObject(value, _serializer));
@@ -184,9 +190,15 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     private void Put(string key, JToken token)
     {
         EnsureLoaded();
+        var changed = !_cache.TryGetValue(key, out var held) || !JToken.DeepEquals(held, token);
         _cache[key] = token;
         _dirty = true;
+        if (changed)
+            KeyChanged?.Invoke(key);
     }
+
+    /// <summary>Tells the listeners each key whose value differs between <paramref name="before"/> and the cache.</summary>
+    private void RaiseDifferences(JObject before) => StoredKeyChanges.Raise(KeyChanged, before, _cache, JToken.DeepEquals);
 
     private void EnsureLoaded()
     {
@@ -198,6 +210,7 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     /// (no file, or nothing readable, kept aside).</summary>
     private bool LoadFile()
     {
+        var before = _cache;
         _cache = [];
         _loaded = true;
         var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
@@ -208,11 +221,15 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             _dirty = read.Source == SaveFileSource.Backup;
             if (DataVersion > _currentDataVersion || FormatVersion > _currentFormatVersion)
                 RefuseWrites($"{FileName} was written by a newer version of the game (data {DataVersion}, format {FormatVersion})");
-            return true;
         }
-        SetInt(_dataVersionKey, _currentDataVersion);
-        SetInt(_formatVersionKey, _currentFormatVersion);
-        return false;
+        else
+        {
+            _cache[_dataVersionKey] = _currentDataVersion;
+            _cache[_formatVersionKey] = _currentFormatVersion;
+            _dirty = true;
+        }
+        RaiseDifferences(before);
+        return read.Value is not null;
     }
 
     private ISaveData.MigrationResult RunSteps(string versionKey, IEnumerable<(int Output, Func<ISaveData.MigrationResult> Apply)> steps)
@@ -228,7 +245,7 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
                 ReportMigrationError($"[SaveData] MigrationError {FileName}: missing format migration for {version} to {version + 1}");
                 return ISaveData.MigrationResult.Failure;
             }
-            if (apply() != ISaveData.MigrationResult.Success)
+            if (ApplyStep(apply) != ISaveData.MigrationResult.Success)
             {
                 ReportMigrationError($"[SaveData] MigrationError {FileName}: error while applying format migration {output}");
                 return ISaveData.MigrationResult.Failure;
@@ -237,6 +254,17 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             result = ISaveData.MigrationResult.Success;
             SaveFailure.SaveOrReport(this, FileName);
         }
+        return result;
+    }
+
+    /// <summary>Runs a migration step over the cache and tells the listeners the keys it changed.</summary>
+    private ISaveData.MigrationResult ApplyStep(Func<ISaveData.MigrationResult> apply)
+    {
+        if (KeyChanged is null)
+            return apply();
+        var before = (JObject)_cache.DeepClone();
+        var result = apply();
+        RaiseDifferences(before);
         return result;
     }
 }

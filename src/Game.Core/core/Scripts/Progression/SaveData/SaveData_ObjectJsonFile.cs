@@ -21,6 +21,9 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private bool _restoredFromBackup;
     private string _readPath = "";
 
+    /// <summary>Raised when the object is marked changed and when a load gives the store its object.</summary>
+    public event Action? Changed;
+
     public string FileName { get; } = fileName;
     public string FilePath => _path;
     public bool Dirty => _dirty;
@@ -55,6 +58,7 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         if (!_loaded)
             Log.Error("[" + typeof(T).Name + "] Save Data has been modified before it was loaded. These changes will be lost");
         _dirty = true;
+        Changed?.Invoke();
     }
 
     public void Load()
@@ -176,5 +180,6 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         _dirty |= parsed is not null && _restoredFromBackup;
         if (parsed is null)
             _value.AssignCurrentVersions();
+        Changed?.Invoke();
     }
 }

@@ -13,6 +13,8 @@ public sealed class SaveData_PlayerPrefs(IEnumerable<JsonConverter> converters, 
     private readonly JsonSerializerSettings _jsonSettings = SerializeJSON.CreateSettings(converters, convertEnumToString);
     private bool _dirty;
 
+    public event Action<string>? KeyChanged;
+
     public bool Dirty => _dirty;
 
     public int DataVersion
@@ -59,40 +61,33 @@ public sealed class SaveData_PlayerPrefs(IEnumerable<JsonConverter> converters, 
 
     public void Remove(string key)
     {
-        _prefs.DeleteKey(key);
+        var removed = _prefs.DeleteKey(key);
         _dirty = true;
+        if (removed)
+            KeyChanged?.Invoke(key);
     }
 
     /// <summary>Deletes every stored preference of the application, including those other code wrote.</summary>
     public void Clear()
     {
+        var keys = KeyChanged is null ? [] : _prefs.Keys.ToList();
         _prefs.DeleteAll();
         _dirty = true;
+        foreach (var key in keys)
+            KeyChanged?.Invoke(key);
     }
 
     public void Set<T>(string key, T? value) => SetString(key, SerializeJSON.ToJson(value, _jsonSettings));
 
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
-    public void SetInt(string key, int value)
-    {
-        _prefs.SetInt(key, value);
-        _dirty = true;
-    }
+    public void SetInt(string key, int value) => Changed(key, _prefs.SetInt(key, value), dirty: true);
 
-    public void SetFloat(string key, float value)
-    {
-        _prefs.SetFloat(key, value);
-        _dirty = true;
-    }
+    public void SetFloat(string key, float value) => Changed(key, _prefs.SetFloat(key, value), dirty: true);
 
-    public void SetString(string key, string? value)
-    {
-        _prefs.SetString(key, value ?? "");
-        _dirty = true;
-    }
+    public void SetString(string key, string? value) => Changed(key, _prefs.SetString(key, value ?? ""), dirty: true);
 
-    public void SetAsString(string key, string json) => _prefs.SetString(key, json);
+    public void SetAsString(string key, string json) => Changed(key, _prefs.SetString(key, json), dirty: false);
 
     public T? Get<T>(string key, T? defaultValue) =>
         _prefs.HasKey(key) ? SerializeJSON.FromJson(_prefs.GetString(key), defaultValue, _jsonSettings) : defaultValue;
@@ -106,6 +101,13 @@ public sealed class SaveData_PlayerPrefs(IEnumerable<JsonConverter> converters, 
     public string? GetString(string key, string? defaultValue) => _prefs.HasKey(key) ? _prefs.GetString(key) : defaultValue;
 
     public string? GetAsString(string key, string? defaultValue) => GetString(key, defaultValue);
+
+    private void Changed(string key, bool changed, bool dirty)
+    {
+        _dirty |= dirty;
+        if (changed)
+            KeyChanged?.Invoke(key);
+    }
 
     private ISaveData.MigrationResult RefuseMigration()
     {

@@ -15,16 +15,19 @@ public static class LevelCharacterSkeleton
     public const string LowMoves = "LowMoves";
 
     private const float Beat = 1.2f;
+    private const string Owner = "LevelCharacter";
     private static readonly string[] Figure = ["Body", "BaseTop", "Hair"];
 
     public static SkeletonData Build(Runtime runtime)
     {
         var assets = Engine.Assets.GameAssets.For(runtime);
-        Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", "LevelCharacter") ? assets.LoadSprite(address, out _) : null;
+        Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", Owner) ? assets.LoadSprite(address, out _) : null;
+        // The figure's layers are whole-figure images, mostly transparent: only their drawn area is kept.
+        Sprite? LoadLayer(string address) => assets.HasOrWarnOnce(address, "sprite", Owner) ? assets.LoadCroppedSprite(address) : null;
         var data = new SkeletonData();
-        data.Parts.Add(new SkeletonPart("Body", Load("art/fashion/body_M_light"), Vector2.Zero, 0, 0.11f, 0));
-        data.Parts.Add(new SkeletonPart("BaseTop", Load("art/fashion/base_top_M"), Vector2.Zero, 0, 0.11f, 1));
-        data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_ponytail"), Vector2.Zero, 0, 0.11f, 2));
+        data.Parts.Add(new SkeletonPart("Body", LoadLayer("art/fashion/body_M_light"), Vector2.Zero, 0, 0.11f, 0));
+        data.Parts.Add(new SkeletonPart("BaseTop", LoadLayer("art/fashion/base_top_M"), Vector2.Zero, 0, 0.11f, 1));
+        data.Parts.Add(new SkeletonPart("Hair", LoadLayer("art/fashion/hair_ponytail"), Vector2.Zero, 0, 0.11f, 2));
         data.Parts.Add(new SkeletonPart("Star", Load("art/icons/star"), new Vector2(30, 50), 0, 0.5f, 3));
         data.Parts.Add(new SkeletonPart("Cross", Load("art/icons/cross"), new Vector2(30, 50), 0, 0.45f, 3));
         data.Parts.Add(new SkeletonPart("Alarm", Load("art/icons/booster_extra_moves"), new Vector2(30, 50), 0, 0.45f, 3));

@@ -7,6 +7,7 @@ namespace Common;
 public sealed class WinStreakMenuButton : Component
 {
     private WinStreakOverviewDialogController? _dialog;
+    private StoredKeyWatch? _streaks;
     private int _shown = -1;
 
     public WinStreakCTAButton? CallToAction { get; set; }
@@ -43,10 +44,25 @@ public sealed class WinStreakMenuButton : Component
         CallToAction.Animate();
     }
 
-    protected override void Update()
+    /// <summary>A streak changed while the menu shows (a cloud record, the debug tools) is shown once the count's pop has played.</summary>
+    protected override void OnEnable()
     {
-        if (CallToAction is null || ProgressionHandler.Existing is not { } progression || progression.GetTotalWinStreak() == _shown || CallToAction.IsAnimating)
+        _streaks ??= new StoredKeyWatch(ShowChangedStreak, StatDescriptions.TOTAL_WIN_STREAK, StatDescriptions.BONUS_WIN_STREAK);
+        _streaks.Start(Runtime);
+        _streaks.Touch();
+    }
+
+    protected override void OnDisable() => _streaks?.Stop();
+
+    private void ShowChangedStreak()
+    {
+        if (CallToAction is null || _shown < 0 || ProgressionHandler.Existing is not { } progression || progression.GetTotalWinStreak() == _shown)
             return;
+        if (CallToAction.IsAnimating)
+        {
+            _streaks?.Touch();
+            return;
+        }
         _shown = progression.GetTotalWinStreak();
         CallToAction.Init(false, OpenOverview);
     }

@@ -11,6 +11,7 @@ public static class WinStreakCharacterSkeleton
     public const int Slots = 5;
     private const float IdleLength = 1.2f;
     private const float ActLength = 0.8f;
+    private const string Owner = "WinStreakCharacter";
 
     private static readonly string[] SlotIcons =
         ["art/icons/boost_rocket", "art/icons/boost_bomb", "art/icons/boost_disco", "art/icons/boost_rocket", "art/icons/boost_bomb"];
@@ -20,10 +21,12 @@ public static class WinStreakCharacterSkeleton
     public static SkeletonData Build(Runtime runtime)
     {
         var assets = Engine.Assets.GameAssets.For(runtime);
-        Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", "WinStreakCharacter") ? assets.LoadSprite(address, out _) : null;
+        Sprite? Load(string address) => assets.HasOrWarnOnce(address, "sprite", Owner) ? assets.LoadSprite(address, out _) : null;
+        // The figure's layers are whole-figure images, mostly transparent: only their drawn area is kept.
+        Sprite? LoadLayer(string address) => assets.HasOrWarnOnce(address, "sprite", Owner) ? assets.LoadCroppedSprite(address) : null;
         var data = new SkeletonData();
-        data.Parts.Add(new SkeletonPart("Body", Load("art/avatar/body_medium"), new Vector2(-24, 0), 0, 0.16f, 0));
-        data.Parts.Add(new SkeletonPart("Hair", Load("art/fashion/hair_bun"), new Vector2(-24, 0), 0, 0.16f, 1));
+        data.Parts.Add(new SkeletonPart("Body", LoadLayer("art/avatar/body_medium"), new Vector2(-24, 0), 0, 0.16f, 0));
+        data.Parts.Add(new SkeletonPart("Hair", LoadLayer("art/fashion/hair_bun"), new Vector2(-24, 0), 0, 0.16f, 1));
         data.Parts.Add(new SkeletonPart("Box", Load("art/gacha/box_open"), new Vector2(48, 36), 0, 0.45f, 2));
         for (var i = 0; i < Slots; i++)
             data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.5f, 3 + i));
