@@ -59,7 +59,9 @@ public sealed class ProfileLookPreviewTests
         Assert.NotEqual(idea, preview.OutfitData!.PieceSet);
         GoTo(game, menu, MainMenuPageType.RIGHT);
         var rendersBefore = renders;
-        FashionSaveData.Instance!.ApplyPieceSet(nameof(FashionOutfitSaveContext.PROFILE), idea);
+        // Saved inside a frame, as the game saves a look, so the views' awaits come back on the frame loop.
+        game.Runtime.AtEndOfFrame(() => FashionSaveData.Instance!.ApplyPieceSet(nameof(FashionOutfitSaveContext.PROFILE), idea));
+        game.Step();
         GoTo(game, menu, MainMenuPageType.CENTER_LEFT);
         game.StepUntil(() => renders > rendersBefore && Drawn(game, preview, rendered), "the look saved while the page hid is drawn");
         Assert.Equal(idea, preview.OutfitData!.PieceSet);
