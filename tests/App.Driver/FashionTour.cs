@@ -137,7 +137,8 @@ public sealed class FashionTour(string screenshotPrefix) : IAppDriver, IWaitsFor
             window.RequestScreenshot(screenshotPrefix + "_profile_icon.png");
         });
         Then(0.2, () => MainMenuInputController.Instance?.GoToPageImmediate((int)MainMenuPageType.CENTER_LEFT));
-        Then(3.0, () =>
+        // Soon after the page shows: the profile look's picture is there at once.
+        Then(0.1, () =>
         {
             Log.Info($"[FashionTour] looks page shown again with look ideas baked {AvatarBakery.CurrentAvatarBakeryInstance?.BakesCompleted ?? 0} times");
             window.RequestScreenshot(screenshotPrefix + "_looks_again.png");

@@ -26,6 +26,10 @@ public sealed class FashionOutfitUIView : Component
     public FashionOutfitViewSnapshotType SnapshotType { get; set; } = FashionOutfitViewSnapshotType.HALF_BODY;
     public float FadeRate { get; set; } = 1.25f;
 
+    /// <summary>Whether the texture and its picture stay while the view is hidden, so that it shows again at once; else they
+    /// are given back when it hides. Either way they are given back when the view is destroyed.</summary>
+    public bool KeepsPictureWhileHidden { get; set; }
+
     /// <summary>Raised when this view's render ran (the camera drew its outfit into its texture).</summary>
     public event Action<FashionOutfitUIView>? Rendered;
 
@@ -113,7 +117,13 @@ public sealed class FashionOutfitUIView : Component
             SetAlpha(0);
     }
 
-    protected override void OnDisable() => Release();
+    protected override void OnDisable()
+    {
+        if (!KeepsPictureWhileHidden)
+            Release();
+    }
+
+    protected override void OnDestroy() => Release();
 
     private async Task FadeOut()
     {

@@ -2,8 +2,8 @@ using Engine.UI;
 
 namespace Fashion;
 
-/// <summary>A full-length picture of the player's saved PROFILE look (an outfit UI view), redone whenever that look changes and
-/// again when it is shown after its texture was given back.</summary>
+/// <summary>A full-length picture of the player's saved PROFILE look (an outfit UI view), redone whenever that look changes. Its
+/// page hides and shows often, so the picture (0.7 MB) is kept while hidden and shows again at once.</summary>
 public sealed class ProfileLookPreview : Component
 {
     private const int TextureWidth = 336;
@@ -27,6 +27,7 @@ public sealed class ProfileLookPreview : Component
             v.RawImage = image;
             v.TexSize = (TextureWidth, TextureHeight);
             v.SnapshotType = FashionOutfitViewSnapshotType.FULL_BODY;
+            v.KeepsPictureWhileHidden = true;
         });
         return rect.GameObject.AddComponent<ProfileLookPreview>(p => p.View = view);
     }
@@ -34,8 +35,6 @@ public sealed class ProfileLookPreview : Component
     /// <summary>The picture with the avatar's soles at (x, soleY), where its stage is.</summary>
     public static ProfileLookPreview AddStanding(Component parent, float x, float soleY, float height) =>
         Add(parent, x, soleY + height * (0.5f - SoleShare), height);
-
-    protected override void OnEnable() => View?.Reclaim();
 
     protected override void Update()
     {
