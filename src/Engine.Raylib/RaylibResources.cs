@@ -20,7 +20,8 @@ internal static class RaylibResources
     /// while it finishes its queued drawing.</summary>
     public static Texture LoadTexture(string name, byte[] png) => Upload(name, DecodeWithMipmaps(name, png));
 
-    /// <summary>Uploads RGBA pixels (top row first) as they stand; nothing is encoded or decoded.</summary>
+    /// <summary>Uploads RGBA pixels (top row first) as they stand, nothing encoded or decoded, with the mipmap levels built in main
+    /// memory as <see cref="LoadTexture(string, byte[])"/> does.</summary>
     public static unsafe Texture CreateTexture(string name, int width, int height, ReadOnlySpan<Color> pixels)
     {
         if (width <= 0 || height <= 0 || pixels.Length != width * height)
@@ -30,6 +31,7 @@ internal static class RaylibResources
         var data = RaylibApi.MemAlloc((uint)bytes.Length);
         bytes.CopyTo(new Span<byte>(data, bytes.Length));
         var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        RaylibApi.ImageMipmaps(ref image);
         return Upload(name, image);
     }
 
