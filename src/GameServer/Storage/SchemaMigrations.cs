@@ -138,23 +138,28 @@ internal static class SchemaMigrations
     public static int Latest => Steps.Length;
 
     /// <summary>The database's schema version.</summary>
-    public static int Version(SqliteConnection connection) => Convert.ToInt32(SqlCommands.Scalar(connection, null, "PRAGMA user_version;"),
-        System.Globalization.CultureInfo.InvariantCulture);
+    public static int Version(SqliteConnection connection, SqliteTransaction? transaction = null) =>
+        Convert.ToInt32(SqlCommands.Scalar(connection, transaction, "PRAGMA user_version;"), System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Runs the steps the database lacks, each in one transaction with the version it reaches; answers the version found. A
-    /// database of a newer schema is refused with <see cref="DatabaseTooNewException"/> and left as it is.</summary>
+    /// <summary>Runs the steps the database lacks, each in one transaction with the version it reaches; answers the version found. Each
+    /// step reads the version inside its transaction, which holds the write lock, so a second server starting on the same file takes
+    /// no step the first has taken. A database of a newer schema is refused with <see cref="DatabaseTooNewException"/> and left as it
+    /// is.</summary>
     public static int Apply(SqliteConnection connection, string path)
     {
-        var found = Version(connection);
-        if (found > Latest)
-            throw new DatabaseTooNewException(path, found, Latest);
-        for (var version = found + 1; version <= Latest; version++)
+        int? found = null;
+        while (true)
         {
-            using var transaction = connection.BeginTransaction();
-            SqlCommands.Execute(connection, transaction, Steps[version - 1]);
-            SqlCommands.Execute(connection, transaction, $"PRAGMA user_version = {version};");
+            using var transaction = connection.BeginTransaction(deferred: false);
+            var version = Version(connection, transaction);
+            found ??= version;
+            if (version > Latest)
+                throw new DatabaseTooNewException(path, version, Latest);
+            if (version == Latest)
+                return found.Value;
+            SqlCommands.Execute(connection, transaction, Steps[version]);
+            SqlCommands.Execute(connection, transaction, $"PRAGMA user_version = {version + 1};");
             transaction.Commit();
         }
-        return found;
     }
 }
