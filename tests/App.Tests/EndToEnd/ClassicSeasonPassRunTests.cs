@@ -4,7 +4,7 @@ using System.Numerics;
 using App.Tests.Store;
 using App.Tests.Support;
 using Common.TutorialKit;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Match3;
 
 namespace App.Tests.EndToEnd;

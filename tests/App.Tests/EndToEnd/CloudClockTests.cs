@@ -1,7 +1,7 @@
 using App.Tests.Support;
 using Engine.Threading;
 using Fashion;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Newtonsoft.Json.Linq;
 using OstraNakama;
 using static App.Tests.EndToEnd.AccountRecords;

@@ -2,7 +2,7 @@ using App.Tests.Support;
 using Collection;
 using Engine.Threading;
 using Fashion;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Nakama;
 using Newtonsoft.Json.Linq;
 using OstraNakama;

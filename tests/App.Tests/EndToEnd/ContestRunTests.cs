@@ -2,7 +2,7 @@ using App.Composition;
 using App.Tests.Support;
 using Events2;
 using Fashion;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Game.Tests.Events.Contest.Support;
 using static App.Tests.DressUp.DressingRoom;
 

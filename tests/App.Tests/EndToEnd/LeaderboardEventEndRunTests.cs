@@ -1,6 +1,6 @@
 using System.Globalization;
 using App.Tests.Support;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Match3;
 
 namespace App.Tests.EndToEnd;

@@ -4,7 +4,7 @@ using App.Tests.Support;
 using Engine.UI;
 using Events2;
 using Fashion;
-using Game.Tests.Backend.Support;
+using Game.Tests.Core.Backend.Support;
 using Game.Tests.Events.Contest.Support;
 using Newtonsoft.Json.Linq;
 using static App.Tests.DressUp.DressingRoom;
