@@ -211,6 +211,17 @@ public sealed class AssetSystem
         return _textures.TryGetValue(TexturePreload.Key(path, cropped), out var shared) && !shared.Texture.IsEvicted ? null : preload.DecodeAhead(entry.File, path, cropped);
     }
 
+    /// <summary>As <see cref="DecodeAhead{T}"/> for the sprites whose addresses start with <paramref name="folder"/>, each file
+    /// once; the task ends when every file is decoded (at once when there is nothing to decode ahead).</summary>
+    public Task DecodeAheadUnder(string folder)
+    {
+        var decodes = new HashSet<Task>();
+        foreach (var address in Catalogue.Addresses)
+            if (address.StartsWith(folder, StringComparison.Ordinal) && DecodeAhead<Sprite>(address) is { } decoding)
+                decodes.Add(decoding);
+        return decodes.Count == 0 ? Task.CompletedTask : Task.WhenAll(decodes);
+    }
+
     /// <summary>Whether the address is loaded as a sprite or texture whose pixels were let go of.</summary>
     private bool HoldsEvictedTexture<T>(string address) =>
         _loaded.TryGetValue((address, typeof(T)), out var entry) && entry.Value switch

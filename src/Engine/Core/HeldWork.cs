@@ -22,7 +22,8 @@ public sealed class HeldWork
     public bool Failed { get; private set; }
 
     /// <summary>Runs the next steps for about <paramref name="share"/> (at least one step), or all of them without one; answers
-    /// whether the work is over.</summary>
+    /// whether the work is over. With a share, a step that yields a task still running ends the share, so that waiting for it
+    /// costs a check a Step.</summary>
     internal bool RunFor(TimeSpan? share)
     {
         if (_steps is not { } steps)
@@ -31,7 +32,7 @@ public sealed class HeldWork
         try
         {
             while (steps.MoveNext())
-                if (share is { } budget && Stopwatch.GetElapsedTime(began) >= budget)
+                if (share is { } budget && (steps.Current is Task { IsCompleted: false } || Stopwatch.GetElapsedTime(began) >= budget))
                     return false;
         }
         catch (Exception exception)

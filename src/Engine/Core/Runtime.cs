@@ -128,8 +128,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Runs <paramref name="steps"/>, work that yields between its steps, so that no Update sees it half done: without a
     /// <see cref="FrameShare"/> all of it now; with one, from the next Step on, for about the share a Step, each Step only drawing
-    /// while steps are left, and the Step that ends them going on with the rest of the frame, as a scene build does. A failing
-    /// step ends the work and is logged under <paramref name="name"/>.</summary>
+    /// while steps are left, and the Step that ends them going on with the rest of the frame, as a scene build does; a step that
+    /// yields a task still running ends that Step's share. A failing step ends the work and is logged under <paramref name="name"/>.</summary>
     public HeldWork Hold(string name, IEnumerable steps)
     {
         var work = new HeldWork(name, steps);

@@ -156,6 +156,28 @@ public sealed class TexturePreloadTests : IDisposable
     }
 
     [Fact]
+    public void A_folders_art_decodes_each_file_once_on_a_pool_thread_and_its_task_ends_with_the_decoding()
+    {
+        var decoder = new GatedDecoder(_render);
+        using var preload = TexturePreload.Start(_content.Root, Task.Run(() => AssetCatalogue.Scan(_content.Root)), decoder);
+        using var runtime = Runtime(preload);
+        var assets = GameAssets.For(runtime);
+
+        var decoding = assets.DecodeAheadUnder("art/ui/");
+        Assert.True(decoder.Started.Wait(TexturePreload.WaitBound), "the folder's sheet is decoding");
+        Assert.False(decoding.IsCompleted, "the task ended before the decoding");
+        decoder.Open.Set();
+        Assert.True(SpinWait.SpinUntil(() => decoding.IsCompleted, TexturePreload.WaitBound), "the task ends with the decoding");
+        var (panel, button) = (assets.Load<Sprite>("art/ui/panel").Result!, assets.Load<Sprite>("art/ui/button").Result!);
+
+        Assert.Equal(["art/ui/sheet.png"], decoder.Decoded);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, decoder.Thread);
+        Assert.Equal(MarkingDecoder.MarkedWidth, panel.Texture.Width);
+        Assert.Same(panel.Texture, button.Texture);
+        Assert.True(assets.DecodeAheadUnder("art/ui/").IsCompleted, "a folder whose art is loaded has nothing to decode");
+    }
+
+    [Fact]
     public void A_scenes_art_already_held_with_its_pixels_is_not_decoded_again_for_its_load()
     {
         var decoder = new GatedDecoder(_render);

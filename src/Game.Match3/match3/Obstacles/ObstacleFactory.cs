@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Logging;
 
 namespace Match3;
@@ -9,6 +10,11 @@ public sealed class ObstacleFactory : Component
     public static ObstacleFactory? Instance => Match3Services.Find<ObstacleFactory>();
 
     public Transform? ObstaclesParent { get; set; }
+
+    /// <summary>Starts decoding the obstacles' art on pool threads when the level lists an obstacle, so that placing them only
+    /// uploads it; the task ends when it is decoded, at once when there is nothing to decode ahead.</summary>
+    public Task DecodeArtAhead(LevelConfigFile config) =>
+        config.Obstacles.Count == 0 ? Task.CompletedTask : GameAssets.For(Runtime).DecodeAheadUnder(ObstacleTemplates.Art);
 
     /// <summary>Every obstacle the level lists, cell by cell in the board's order, entries in file order.</summary>
     public void CreateInitialObstacles(Board board, LevelConfigFile config)

@@ -41,7 +41,8 @@ public static partial class ObstacleTemplates
     public const int SolidOrder = 2;
     public const int CoverOrder = 8;
 
-    private const string Art = "art/obstacles/";
+    /// <summary>The folder of the obstacles' art.</summary>
+    public const string Art = "art/obstacles/";
 
     /// <summary>The most hits a template can show, for the types whose hits come from the level entry.</summary>
     public static readonly IReadOnlyDictionary<Obstacle.ObstacleType, int> LayerCounts = new Dictionary<Obstacle.ObstacleType, int>

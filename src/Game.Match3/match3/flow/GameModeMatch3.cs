@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics;
+using Engine.Assets;
 using Engine.Logging;
 
 namespace Match3;
@@ -67,8 +69,17 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         yield return null;
     }
 
-    /// <summary>The level's build a step at a time, each timed: its file (without one, or without a board, the level is left),
-    /// the board, the tutorials' descriptions, the sounds and the spare flying pictures and effects, then a last step that makes
+    /// <summary>Frames that only draw while the obstacles' art decodes on pool threads, at most <see cref="TexturePreload.WaitBound"/>;
+    /// past that the obstacles' step loads the art itself.</summary>
+    private static IEnumerable FramesUntil(Task decoding)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (!decoding.IsCompleted && Stopwatch.GetElapsedTime(started) < TexturePreload.WaitBound)
+            yield return decoding;
+    }
+
+    /// <summary>The level's build a step at a time, each timed: its file (without one, or without a board, the level is left;
+    /// the obstacles' art starts decoding ahead), the character, frames that only draw until that art is decoded, the board, the tutorials' descriptions, the sounds and the spare flying pictures and effects, then a last step that makes
     /// the mode the level's own and loaded.</summary>
     private IEnumerable Build(LevelBuildTimes times)
     {
@@ -78,6 +89,7 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
             LeaveWithoutLevel();
             yield break;
         }
+        var obstacleArt = ObstacleFactory.Instance?.DecodeArtAhead(level) ?? Task.CompletedTask;
         times.Done("level file");
         yield return null;
         times.Resume();
@@ -85,6 +97,8 @@ public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
         Character?.Initialize(_levelIndex, _inRandomMode, isReset: false);
         times.Done("character");
         yield return null;
+        foreach (var frame in FramesUntil(obstacleArt))
+            yield return frame;
         times.Resume();
         foreach (var step in board.InitSteps(level))
         {
