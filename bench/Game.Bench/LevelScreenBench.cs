@@ -27,7 +27,7 @@ public static class LevelScreenBench
             bot.BeforeFrame();
             return bot.LevelsStarted > 0;
         }, "the bot taps Play on the menu");
-        FromPlay(game);
+        FromPlay(game, bot);
         // At rest once the hints take turns, or the level's tutorial waits for the player with its skip button shown.
         game.StepUntil(() => Match3HintManager.Instance?.CurrentState is Match3HintManager.HintState.SHOWING or Match3HintManager.HintState.WAITING
             || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the level settles");
@@ -38,9 +38,9 @@ public static class LevelScreenBench
         LevelStart(game, level);
     }
 
-    /// <summary>The frames from the Play tap to a board that takes moves: their number and time, and the longest of them, in wall
-    /// and in the main thread's CPU time.</summary>
-    private static void FromPlay(HeadlessApp game)
+    /// <summary>The frames from the Play tap to a board that takes moves, the bot answering the level-start dialog as a player
+    /// would: their number and time, and the longest of them, in wall and in the main thread's CPU time.</summary>
+    private static void FromPlay(HeadlessApp game, GameBot bot)
     {
         const int FrameBound = 60 * 60;
         var (wall, cpu, longestWall, longestCpu, frames) = (0.0, 0.0, 0.0, 0.0, 0);
@@ -48,6 +48,7 @@ public static class LevelScreenBench
         {
             if (++frames > FrameBound)
                 throw new InvalidOperationException($"the level's board took no moves within {FrameBound} frames of the Play tap");
+            bot.BeforeFrame();
             game.Runtime.MainThread.WaitForWork(TimeSpan.FromMilliseconds(1));
             var cpuStarted = ThreadCpuTime.Now;
             var started = Stopwatch.GetTimestamp();
@@ -57,7 +58,7 @@ public static class LevelScreenBench
             (wall, cpu) = (wall + frameWall, cpu + frameCpu);
             (longestWall, longestCpu) = (Math.Max(longestWall, frameWall), Math.Max(longestCpu, frameCpu));
         }
-        Console.WriteLine($"from Play to a board that takes moves (headless): {frames} frames, {wall:F0} ms ({cpu:F0} ms of main-thread CPU); "
+        Console.WriteLine($"from Play to a board that takes moves (headless, {PlayedPlayer.Description}, {MachineLoad.Now()}): {frames} frames, {wall:F0} ms ({cpu:F0} ms of main-thread CPU); "
             + $"longest frame {longestWall:F0} ms ({longestCpu:F0} ms CPU; goal under {FrameGoalMs} ms: {(longestCpu < FrameGoalMs ? "met" : "NOT met")})");
     }
 

@@ -36,10 +36,14 @@ public static class LevelStartWindowBench
     {
         var template = StartupBench.PlayerFolder(played: true);
         var runs = new List<double[]>();
+        var floor = new List<double[]>();
+        var loadBefore = MachineLoad.Now();
         try
         {
             for (var run = 0; run < Runs; run++)
             {
+                var (floorWall, floorCpu) = StartupBench.TimeEmptyWindow();
+                floor.Add([floorWall, floorCpu]);
                 var folder = template + "-run";
                 PlayedPlayer.CopyFolder(template, folder);
                 try
@@ -61,10 +65,12 @@ public static class LevelStartWindowBench
         {
             Directory.Delete(template, recursive: true);
         }
-        Console.WriteLine($"from Play to a board that takes moves in the window, {PlayedPlayer.Description}, the process's first level, {Runs} fresh processes (median, range):");
+        Console.WriteLine($"from Play to a board that takes moves in the window, {PlayedPlayer.Description}, the process's first level, {Runs} fresh processes (median, range; {loadBefore}, after {MachineLoad.Now()}):");
+        Console.WriteLine($"  empty window (floor) in the same run: first frame {Range(floor, 0)} ms wall, {Range(floor, 1)} ms main-thread CPU");
         Console.WriteLine($"  {Range(runs, 0)} frames, {Range(runs, 1)} ms wall, {Range(runs, 2)} ms main-thread CPU");
         Console.WriteLine($"  longest gap between frames {Range(runs, 3)} ms holding {Range(runs, 4)} ms CPU (goal under {FrameGoalMs:0} ms: "
-            + $"{(runs.Max(r => r[3]) < FrameGoalMs ? "met" : "NOT met")}); the gap holding the most CPU {Range(runs, 5)} ms");
+            + $"{(runs.Max(r => r[3]) < FrameGoalMs ? "met" : "NOT met")}); the gap holding the most CPU {Range(runs, 5)} ms (goal under {FrameGoalMs:0} ms: "
+            + $"{(runs.Max(r => r[5]) < FrameGoalMs ? "met" : "NOT met")})");
         Console.WriteLine($"  then the board at rest, {RestFrames} frames (median of each run's median): {Range(runs, 6)} texture changes a frame "
             + $"(goal at most {TextureChangeGoal}: {(runs.Max(r => r[6]) <= TextureChangeGoal ? "met" : "NOT met")}), {Range(runs, 7)} flushes a frame");
         Console.WriteLine($"  then in play with the bot's moves, {RestFrames} frames: {Range(runs, 8)} texture changes a frame (median; the 90th percentile "

@@ -5,13 +5,15 @@ using Common;
 namespace Game.Bench;
 
 /// <summary>The data of a played player that the benches start from: a copy of the folder given with "--data DIR", or else one
-/// made by the App's own bot winning <see cref="BotLevels"/> levels ("--bot-levels N") from a first run, made once a process.
+/// made by the App's own bot winning <see cref="BotLevels"/> levels ("--bot-levels N") from a first run, made once a process;
+/// with "--level-number N" that player's next level is level N (levels before it won), so a bench meets that level's board.
 /// Two levels stop short of the first look's chest: there the bot, once the chest dialog has been closed with the back key, taps
 /// the chest again and again, and the menu it leaves is not an idle one.</summary>
 public static class PlayedPlayer
 {
     public const string DataOption = "--data";
     public const string BotLevelsOption = "--bot-levels";
+    public const string LevelNumberOption = "--level-number";
     private const int DefaultBotLevels = 2;
 
     private static string? _template;
@@ -19,10 +21,15 @@ public static class PlayedPlayer
     public static string? GivenFolder { get; private set; }
     public static int BotLevels { get; private set; } = DefaultBotLevels;
 
-    /// <summary>Who the benches play, for their headings.</summary>
-    public static string Description => GivenFolder is { } given ? $"played player of {given}" : $"played player, {BotLevels} levels won by the bot";
+    /// <summary>The level the player's Play opens, when "--level-number N" set it.</summary>
+    public static int? LevelNumber { get; private set; }
 
-    /// <summary>Takes "--data DIR" and "--bot-levels N" off the front of <paramref name="args"/>; answers the rest.</summary>
+    /// <summary>Who the benches play, for their headings.</summary>
+    public static string Description =>
+        (GivenFolder is { } given ? $"played player of {given}" : $"played player, {BotLevels} levels won by the bot")
+        + (LevelNumber is { } level ? $", set to play level {level}" : "");
+
+    /// <summary>Takes "--data DIR", "--bot-levels N" and "--level-number N" off the front of <paramref name="args"/>; answers the rest.</summary>
     public static string[] TakeOptions(string[] args)
     {
         var rest = new List<string>();
@@ -32,6 +39,9 @@ public static class PlayedPlayer
                 GivenFolder = Path.GetFullPath(args[++i]);
             else if (args[i] == BotLevelsOption && i + 1 < args.Length)
                 BotLevels = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == LevelNumberOption && i + 1 < args.Length)
+                LevelNumber = int.Parse(args[++i], CultureInfo.InvariantCulture) is > 0 and var level
+                    ? level : throw new ArgumentException($"{LevelNumberOption} {args[i]}: levels are numbered from 1");
             else
                 rest.Add(args[i]);
         }
@@ -44,7 +54,42 @@ public static class PlayedPlayer
     public static string NewFolder(string prefix)
     {
         var folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
-        CopyFolder(GivenFolder ?? (_template ??= PlayedByTheBot()), folder);
+        CopyFolder(_template ??= Template(), folder);
+        return folder;
+    }
+
+    private static string Template()
+    {
+        var played = GivenFolder ?? PlayedByTheBot();
+        return LevelNumber is { } level ? AtLevel(played, level) : played;
+    }
+
+    /// <summary>A copy of <paramref name="played"/> (deleted when the process ends) whose player has won the levels before
+    /// <paramref name="level"/>, saved by the App itself.</summary>
+    private static string AtLevel(string played, int level)
+    {
+        var folder = TemporaryFolder("cc-level-");
+        CopyFolder(played, folder);
+        var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
+        try
+        {
+            using var game = new HeadlessApp(app, seed: 1);
+            game.StepUntil(static () => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the played player's menu opens");
+            ReturningPlayer.GiveLevelsWon(game.Runtime, level - 1);
+            game.Step(60);
+        }
+        finally
+        {
+            app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+        Console.WriteLine($"the benches' player plays level {level} next");
+        return folder;
+    }
+
+    private static string TemporaryFolder(string prefix)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), prefix + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
         return folder;
     }
 
@@ -61,8 +106,7 @@ public static class PlayedPlayer
 
     private static string PlayedByTheBot()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "cc-played-" + Guid.NewGuid().ToString("N"));
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        var folder = TemporaryFolder("cc-played-");
         Console.WriteLine($"the bot plays {BotLevels} levels from a first run for the benches' player...");
         var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
         try

@@ -159,6 +159,13 @@ public static class StartupBench
         }
     }
 
+    /// <summary>An empty window's first frame in a fresh process: wall and main-thread CPU time from the process's start.</summary>
+    public static (double Wall, double Cpu) TimeEmptyWindow()
+    {
+        var figures = TimeChild(EmptyWindow);
+        return (figures.First, figures.FirstCpu);
+    }
+
     private static StartFigures TimeChild(string folder)
     {
         var (reported, exitCode) = ChildProcess.Run(Marker, TimeSpan.FromMinutes(3), ChildMode, folder);
