@@ -265,7 +265,7 @@ public sealed class Runtime : IDisposable
         if (HasFocus == hasFocus)
             return;
         HasFocus = hasFocus;
-        WithThisCurrent(() => Scheduler.Broadcast(c => c.OnApplicationFocus(hasFocus), nameof(Component.OnApplicationFocus)));
+        BroadcastAsCurrent(hasFocus ? FocusGained : FocusLost, nameof(Component.OnApplicationFocus));
     }
 
     public void NotifyPause(bool paused)
@@ -273,8 +273,17 @@ public sealed class Runtime : IDisposable
         if (IsPaused == paused)
             return;
         IsPaused = paused;
-        WithThisCurrent(() => Scheduler.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause)));
+        BroadcastAsCurrent(paused ? Paused : Resumed, nameof(Component.OnApplicationPause));
     }
+
+    // Made once: a window tells the focus and pause every frame, and a notice that changes nothing makes nothing.
+    private static readonly Action<Component> FocusGained = static c => c.OnApplicationFocus(true);
+    private static readonly Action<Component> FocusLost = static c => c.OnApplicationFocus(false);
+    private static readonly Action<Component> Paused = static c => c.OnApplicationPause(true);
+    private static readonly Action<Component> Resumed = static c => c.OnApplicationPause(false);
+
+    private void BroadcastAsCurrent(Action<Component> call, string method) =>
+        WithThisCurrent(static notice => notice.Scheduler.Broadcast(notice.Call, notice.Method), (Scheduler, Call: call, Method: method));
 
     /// <summary>Sends the app to the background, as the back key of a phone's home screen would.</summary>
     public void MoveToBackground()
@@ -410,13 +419,15 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    private void WithThisCurrent(Action action)
+    private void WithThisCurrent(Action action) => WithThisCurrent(static a => a(), action);
+
+    private void WithThisCurrent<T>(Action<T> action, T argument)
     {
         var previous = _stepping;
         _stepping = this;
         try
         {
-            action();
+            action(argument);
         }
         finally
         {
