@@ -15,6 +15,8 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
     // Two hints' turns of showing and waiting, and less than the time between two game-server checks.
     private const int MeasuredFrames = 600;
     private const int SettleFrames = 120;
+    // The frames between two seconds the lives timer shows, less one each side for a clock not quite on the second.
+    private const int FramesWithinASecond = 58;
 
     [OptimisedBuildTheory]
     [InlineData(3)]
@@ -33,6 +35,34 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
             || Common.TutorialKit.TutorialManager.Instance is { IsTutorialRunning: true, IsSkipButtonDue: false }, "the hints take turns, or the level's tutorial waits");
         Assert.Empty(AllocatingFrames(game, "the resting level screen"));
     }
+
+    public static TheoryData<string> LivesStates => ["full lives", "one life regenerating", "infinite lives running"];
+
+    /// <summary>A returning player's idle menu whatever its lives counter shows: the counter formats its label once a second, and
+    /// the frames between two seconds allocate nothing, as with full lives.</summary>
+    [OptimisedBuildTheory]
+    [MemberData(nameof(LivesStates))]
+    public async Task A_returning_players_idle_menu_allocates_nothing_between_the_seconds_its_lives_timer_shows(string lives)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        await AsReturningPlayer(game, levelsWon: 3);
+        WaitForBackgroundDownloads(game);
+        var progression = ProgressionHandler.Existing!;
+        if (lives == "one life regenerating")
+            progression.UpdateLives(-1, "test", "", "");
+        else if (lives == "infinite lives running")
+            progression.SetInfiniteEndTime(Common.StatDescriptions.INFINITE_LIVES_END_TIME, 60, "test", "", "");
+        NewLivesTimerManager.Instance!.UpdateState();
+        var counter = game.Find<NewLivesTimerView>()!;
+        Func<string?>? shown = lives == "full lives" ? null : () => ShownTime(counter);
+
+        var allocating = AllocatingFrames(game, $"the idle menu with {lives}", FramesWithinASecond, shown);
+        Assert.True(allocating.Count == 0, string.Join('\n', allocating));
+        Assert.Equal(lives == "full lives", counter.LivesFullText!.GameObject.ActiveSelf);
+    }
+
+    private static string? ShownTime(NewLivesTimerView counter) =>
+        new[] { counter.LivesTimerTextMinutes, counter.LivesTimerTextHours, counter.LivesTimerTextDays }.FirstOrDefault(l => l!.GameObject.ActiveSelf)?.Text;
 
     /// <summary>The pages measured, in the order they are tapped, each with what must have happened on it first: the shop's
     /// carousels show each offer once (a first sight is reported once a run).</summary>
@@ -97,15 +127,21 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
         game.Step(SettleFrames);
     }
 
-    /// <summary>Steps past the next game-server check and its reply, then the measured frames; answers each frame that allocated.</summary>
-    private static List<string> AllocatingFrames(HeadlessGame game, string screen)
+    /// <summary>Steps past the next game-server check and its reply, and past the next change of <paramref name="ticking"/> when
+    /// given, then the measured frames; answers each frame that allocated.</summary>
+    private static List<string> AllocatingFrames(HeadlessGame game, string screen, int frames = MeasuredFrames, Func<string?>? ticking = null)
     {
         var watch = game.Find<GameServerStatusWatch>()!;
         game.StepUntil(() => watch.LastCheckDone && watch.SecondsSinceCheck < 1, $"a game-server check ends on {screen}");
         game.Step(SettleFrames);
+        if (ticking is not null)
+        {
+            var shown = ticking();
+            game.StepUntil(() => ticking() != shown, $"the next second shows on {screen}");
+        }
         var allocating = new List<string>();
         var before = ThreadAllocations.Start();
-        for (var frame = 0; frame < MeasuredFrames; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             game.Step();
             if (ThreadAllocations.Now - before is > 0 and var bytes)

@@ -3,14 +3,19 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The lives counter: the lives number and icon by state, and the time left until the next life or until unlimited
-/// lives end, refreshed every frame from the lives timer.</summary>
+/// lives end, read every frame from the lives timer and formatted only when the shown second changes.</summary>
 public class NewLivesTimerView : HUDCounterView
 {
     public const string DAYS_FORMAT = "{0:D2}:{1:D2}:{2:D2}:{3:D2}";
     public const string HOURS_FORMAT = "{0:D2}:{1:D2}:{2:D2}";
     public const string MINUTES_FORMAT = "{0:D2}:{1:D2}";
 
+    // What the labels show: the whole seconds left, ShowsFull for the full text, Unshown before the first frame.
+    private const long ShowsFull = -1;
+    private const long Unshown = long.MinValue;
+
     private LivesTimerState? _livesState;
+    private long _shownSeconds = Unshown;
 
     public TextElement? LivesTimerTextDays { get; set; }
     public TextElement? LivesTimerTextHours { get; set; }
@@ -35,8 +40,9 @@ public class NewLivesTimerView : HUDCounterView
             ShowRemaining(timer.GetLivesRegenTimeRemaining());
         else if (state.InfiniteLivesRunning)
             ShowRemaining(timer.GetInfiniteLivesTimeRemaining());
-        else
+        else if (_shownSeconds != ShowsFull)
         {
+            _shownSeconds = ShowsFull;
             SetActive(LivesFullText, true);
             SetActive(LivesTimerTextDays, false);
             SetActive(LivesTimerTextHours, false);
@@ -45,14 +51,17 @@ public class NewLivesTimerView : HUDCounterView
         ShowState(state);
     }
 
-    private void ShowRemaining(TimeSpan remaining)
+    private void ShowRemaining(TimeSpan left)
     {
+        var seconds = Math.Max(0, (long)left.TotalSeconds);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
         SetActive(LivesFullText, false);
         SetActive(LivesTimerTextDays, false);
         SetActive(LivesTimerTextHours, false);
         SetActive(LivesTimerTextMinutes, false);
-        if (remaining < TimeSpan.Zero)
-            remaining = TimeSpan.Zero;
+        var remaining = TimeSpan.FromSeconds(seconds);
         var (label, text) = remaining.TotalDays >= 1
             ? (LivesTimerTextDays, string.Format(DAYS_FORMAT, remaining.Days, remaining.Hours, remaining.Minutes, remaining.Seconds))
             : remaining.TotalHours < 1
