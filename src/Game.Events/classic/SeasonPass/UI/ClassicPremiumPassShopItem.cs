@@ -15,13 +15,16 @@ public sealed class ClassicPremiumPassShopItem : PremiumPassShopItem
 
     public override bool IsProductActive
     {
-        get => base.IsProductActive && (ClassicPremiumPassOffer.Sellable() is not null || (!_settled && !IsExtraMovesPurchase));
+        get => base.IsProductActive && (SellablePass() is not null || (!_settled && !IsExtraMovesPurchase));
         set => base.IsProductActive = value;
     }
 
     private bool _shown;
     private bool _queuedStepSeen;
     private bool _settled;
+    private EventManager? _events;
+    private bool _eventsChanged = true;
+    private SeasonPassEventOrganizer? _sellable;
 
     protected override void Start()
     {
@@ -33,7 +36,7 @@ public sealed class ClassicPremiumPassShopItem : PremiumPassShopItem
     /// the menu's events had their queued ones started.</summary>
     protected override void Update()
     {
-        if (ClassicPremiumPassOffer.Sellable() is { } pass)
+        if (SellablePass() is { } pass)
         {
             if (!_shown)
                 Show(pass);
@@ -54,6 +57,43 @@ public sealed class ClassicPremiumPassShopItem : PremiumPassShopItem
             SeasonPassTitleText.Text = pass.BaseEventData.EventTitleText;
         UpdateText();
     }
+
+    protected override void OnDestroy()
+    {
+        WatchEvents(null);
+        base.OnDestroy();
+    }
+
+    /// <summary>The pass for sale, asked again only when an event started or ended (or the events are starting their queued
+    /// ones), or when the pass last found can no longer be bought.</summary>
+    private SeasonPassEventOrganizer? SellablePass()
+    {
+        if (EventManager.Instance != _events)
+            WatchEvents(EventManager.Instance);
+        if (_eventsChanged || _sellable is { CanBuyPremium: false } || _events?.CurrentEventUpdateState == EventManager.EventUpdateState.StartQueuedEvents)
+        {
+            _eventsChanged = false;
+            _sellable = ClassicPremiumPassOffer.Sellable();
+        }
+        return _sellable;
+    }
+
+    private void WatchEvents(EventManager? events)
+    {
+        if (_events is { } watched)
+        {
+            watched.OrganizerStarted -= OnEventsChanged;
+            watched.OrganizerEnded -= OnEventsChanged;
+        }
+        _events = events;
+        _eventsChanged = true;
+        if (events is null)
+            return;
+        events.OrganizerStarted += OnEventsChanged;
+        events.OrganizerEnded += OnEventsChanged;
+    }
+
+    private void OnEventsChanged(BaseEventOrganizer organizer) => _eventsChanged = true;
 
     private bool EventsSettled()
     {
