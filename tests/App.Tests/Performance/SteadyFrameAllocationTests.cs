@@ -38,21 +38,22 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
 
     public static TheoryData<string> LivesStates => ["full lives", "one life regenerating", "infinite lives running"];
 
-    /// <summary>A returning player's idle menu whatever its lives counter shows: the counter formats its label once a second, and
-    /// the frames between two seconds allocate nothing, as with full lives.</summary>
+    /// <summary>A returning player's idle menu whatever its lives counter shows, the lives lost or the unlimited lives taken in an
+    /// earlier run: the counter formats its label once a second, and the frames between two seconds allocate nothing, as with
+    /// full lives.</summary>
     [OptimisedBuildTheory]
     [MemberData(nameof(LivesStates))]
     public async Task A_returning_players_idle_menu_allocates_nothing_between_the_seconds_its_lives_timer_shows(string lives)
     {
         await using var game = await HeadlessGame.StartAsync(data);
-        await AsReturningPlayer(game, levelsWon: 3);
+        await AsReturningPlayer(game, levelsWon: 3, progression =>
+        {
+            if (lives == "one life regenerating")
+                progression.UpdateLives(-1, "test", "", "");
+            else if (lives == "infinite lives running")
+                progression.SetInfiniteEndTime(Common.StatDescriptions.INFINITE_LIVES_END_TIME, 60, "test", "", "");
+        });
         WaitForBackgroundDownloads(game);
-        var progression = ProgressionHandler.Existing!;
-        if (lives == "one life regenerating")
-            progression.UpdateLives(-1, "test", "", "");
-        else if (lives == "infinite lives running")
-            progression.SetInfiniteEndTime(Common.StatDescriptions.INFINITE_LIVES_END_TIME, 60, "test", "", "");
-        NewLivesTimerManager.Instance!.UpdateState();
         var counter = game.Find<NewLivesTimerView>()!;
         Func<string?>? shown = lives == "full lives" ? null : () => ShownTime(counter);
 
@@ -100,11 +101,13 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
         Assert.True(allocating.Count == 0, string.Join('\n', allocating));
     }
 
-    /// <summary>Makes the first run's player one who has won <paramref name="levelsWon"/> levels, restarts the game and answers its settled menu.</summary>
-    private static async Task<MainMenuScene> AsReturningPlayer(HeadlessGame game, int levelsWon)
+    /// <summary>Makes the first run's player one who has won <paramref name="levelsWon"/> levels (and whatever <paramref name="change"/>
+    /// makes of its progress), restarts the game and answers its settled menu.</summary>
+    private static async Task<MainMenuScene> AsReturningPlayer(HeadlessGame game, int levelsWon, Action<ProgressionHandler>? change = null)
     {
         MenuVisit.Settle(game, visit: 1);
         MenuVisit.AsPlayerWithLevelsWon(levelsWon);
+        change?.Invoke(ProgressionHandler.Existing!);
         ProgressionHandler.Existing!.SaveImmediately();
         await game.RestartAsync();
         return MenuVisit.Settle(game, visit: 1);

@@ -112,6 +112,8 @@ public class SaveDataJsonFileTests
         { """{"N": "wide"}""", "float", 0.25f, true },
         { """{"N": false}""", "float", 0.25f, true },
         { """{"N": "Summer"}""", "string", "Summer", false },
+        // A time the game stored (the lives' regeneration start): read back as that text, not as a date turned into another.
+        { """{"N": "2026-01-01T12:00:05.0000000Z"}""", "string", "2026-01-01T12:00:05.0000000Z", false },
         { """{}""", "string", "none", false },
         { """{"N": [1]}""", "string", "none", true },
         { """{"N": {"a": 1}}""", "string", "none", true },

@@ -206,6 +206,15 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             LoadFile();
     }
 
+    /// <summary>The file's values as they were stored: a text that reads as a date stays the text <see cref="SetString"/> stored, so
+    /// that reading it back hands over that text instead of converting a date to a new one each read.</summary>
+    private static JObject ParseKeepingText(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        var parsed = JObject.Load(reader);
+        return reader.Read() ? throw new JsonReaderException("additional text after the save's object") : parsed;
+    }
+
     /// <summary>Reads the file, else its last good backup, into the cache; answers false when it started new data
     /// (no file, or nothing readable, kept aside).</summary>
     private bool LoadFile()
@@ -213,7 +222,7 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         var before = _cache;
         _cache = [];
         _loaded = true;
-        var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
+        var read = SaveFileRecovery.Read(_path, ParseKeepingText, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
         SaveFailure.ReportRead(read, FileName);
         if (read.Value is { } parsed)
         {
