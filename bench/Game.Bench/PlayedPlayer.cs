@@ -14,6 +14,7 @@ public static class PlayedPlayer
     public const string DataOption = "--data";
     public const string BotLevelsOption = "--bot-levels";
     public const string LevelNumberOption = "--level-number";
+    public const string LifeMissingOption = "--life-missing";
     private const int DefaultBotLevels = 2;
 
     private static string? _template;
@@ -24,12 +25,15 @@ public static class PlayedPlayer
     /// <summary>The level the player's Play opens, when "--level-number N" set it.</summary>
     public static int? LevelNumber { get; private set; }
 
+    /// <summary>Whether "--life-missing" has the player start with a life lost, regenerating.</summary>
+    public static bool LifeMissing { get; private set; }
+
     /// <summary>Who the benches play, for their headings.</summary>
     public static string Description =>
         (GivenFolder is { } given ? $"played player of {given}" : $"played player, {BotLevels} levels won by the bot")
-        + (LevelNumber is { } level ? $", set to play level {level}" : "");
+        + (LevelNumber is { } level ? $", set to play level {level}" : "") + (LifeMissing ? ", a life missing and regenerating" : "");
 
-    /// <summary>Takes "--data DIR", "--bot-levels N" and "--level-number N" off the front of <paramref name="args"/>; answers the rest.</summary>
+    /// <summary>Takes "--data DIR", "--bot-levels N", "--level-number N" and "--life-missing" off the front of <paramref name="args"/>; answers the rest.</summary>
     public static string[] TakeOptions(string[] args)
     {
         var rest = new List<string>();
@@ -42,6 +46,8 @@ public static class PlayedPlayer
             else if (args[i] == LevelNumberOption && i + 1 < args.Length)
                 LevelNumber = int.Parse(args[++i], CultureInfo.InvariantCulture) is > 0 and var level
                     ? level : throw new ArgumentException($"{LevelNumberOption} {args[i]}: levels are numbered from 1");
+            else if (args[i] == LifeMissingOption)
+                LifeMissing = true;
             else
                 rest.Add(args[i]);
         }
@@ -61,28 +67,34 @@ public static class PlayedPlayer
     private static string Template()
     {
         var played = GivenFolder ?? PlayedByTheBot();
-        return LevelNumber is { } level ? AtLevel(played, level) : played;
+        return LevelNumber is not null || LifeMissing ? Changed(played) : played;
     }
 
     /// <summary>A copy of <paramref name="played"/> (deleted when the process ends) whose player has won the levels before
-    /// <paramref name="level"/>, saved by the App itself.</summary>
-    private static string AtLevel(string played, int level)
+    /// <see cref="LevelNumber"/> and lost a life when <see cref="LifeMissing"/>, saved by the App itself.</summary>
+    private static string Changed(string played)
     {
-        var folder = TemporaryFolder("cc-level-");
+        var folder = TemporaryFolder("cc-changed-");
         CopyFolder(played, folder);
         var app = GameApp.OpenAsync(folder, serverAddress: null).GetAwaiter().GetResult();
         try
         {
             using var game = new HeadlessApp(app, seed: 1);
             game.StepUntil(static () => LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false }, "the played player's menu opens");
-            ReturningPlayer.GiveLevelsWon(game.Runtime, level - 1);
+            if (LevelNumber is { } level)
+                ReturningPlayer.GiveLevelsWon(game.Runtime, level - 1);
+            if (LifeMissing)
+            {
+                ProgressionHandler.Existing!.UpdateLives(-1, "bench", "", "");
+                ProgressionHandler.Existing.SaveImmediately();
+            }
             game.Step(60);
         }
         finally
         {
             app.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
-        Console.WriteLine($"the benches' player plays level {level} next");
+        Console.WriteLine($"the benches' player: {Description}");
         return folder;
     }
 

@@ -5,7 +5,8 @@ args = PlayedPlayer.TakeOptions(args);
 // Prints the save and load times of the progression file, then the frame time and allocations of the idle main menu for a
 // fresh and the played player, and of each menu page and the dressing room for the played one ("--menu": only those). Every bench starts from the played player: "--data DIR" copies
 // a played player's data folder, else the App's bot wins "--bot-levels N" (2) levels from a first run; "--level-number N" then
-// has that player play level N next (the bot answers the level-start dialog, as from the first boost level on);
+// has that player play level N next (the bot answers the level-start dialog, as from the first boost level on), and
+// "--life-missing" has that player start with a life lost and regenerating;
 // "--dressing-room" (in a window) times the dressing room beside the menu;
 // "--memory [N]" (in a window) prints the memory of the menu and across 20 (or N) levels beside an empty window's;
 // "--startup" (in a window) times the App's start to its menu for a new and the played player, beside an empty window's first frame;
