@@ -12,9 +12,10 @@ public sealed class ObstacleFactory : Component
     public Transform? ObstaclesParent { get; set; }
 
     /// <summary>Starts decoding the obstacles' art on pool threads when the level lists an obstacle, so that placing them only
-    /// uploads it; the task ends when it is decoded, at once when there is nothing to decode ahead.</summary>
+    /// uploads it; the task ends when it is decoded, at once when there is nothing to decode ahead. It counts as awaited work
+    /// meanwhile, so that a scripted run waits for it and its frames stay the same however fast the pool thread is.</summary>
     public Task DecodeArtAhead(LevelConfigFile config) =>
-        config.Obstacles.Count == 0 ? Task.CompletedTask : GameAssets.For(Runtime).DecodeAheadUnder(ObstacleTemplates.Art);
+        config.Obstacles.Count == 0 ? Task.CompletedTask : Runtime.MainThread.Track(GameAssets.For(Runtime).DecodeAheadUnder(ObstacleTemplates.Art));
 
     /// <summary>Every obstacle the level lists, cell by cell in the board's order, entries in file order.</summary>
     public void CreateInitialObstacles(Board board, LevelConfigFile config)
