@@ -76,11 +76,14 @@ public sealed class SteadyFrameAllocationTests() : DataFolderTest("cc-steady-all
 
     /// <summary>A returning player's menu pages, tapped through their bottom-bar buttons after the looks page has been shown (its
     /// live idea cards keep their tiles when it hides), and the dressing room opened from the looks page: each allocates nothing
-    /// a frame once it has settled and its downloads have ended.</summary>
+    /// a frame once it has settled and its downloads have ended, also with a season pass's premium track for sale in the shop.</summary>
     [OptimisedBuildTheory]
-    [InlineData(3)]
-    public async Task A_returning_players_menu_pages_and_dressing_room_allocate_nothing_a_frame(int levelsWon)
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public async Task A_returning_players_menu_pages_and_dressing_room_allocate_nothing_a_frame(int levelsWon, bool passForSale)
     {
+        if (passForSale)
+            ClassicSeasonPassRunTests.ScheduleOnTheServer(data, DateTime.UtcNow);
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = await AsReturningPlayer(game, levelsWon);
         MenuVisit.ClaimGiftIfShown(game, menu);

@@ -64,13 +64,14 @@ public sealed class ClassicPremiumPassShopItem : PremiumPassShopItem
         base.OnDestroy();
     }
 
-    /// <summary>The pass for sale, asked again only when an event started or ended (or the events are starting their queued
-    /// ones), or when the pass last found can no longer be bought.</summary>
+    /// <summary>The pass for sale: asked every frame only until the card has settled (shown, or known to have nothing to sell;
+    /// the level's variant settles at once), then again only when an event started or ended or the pass found can no longer be
+    /// bought.</summary>
     private SeasonPassEventOrganizer? SellablePass()
     {
         if (EventManager.Instance != _events)
             WatchEvents(EventManager.Instance);
-        if (_eventsChanged || _sellable is { CanBuyPremium: false } || _events?.CurrentEventUpdateState == EventManager.EventUpdateState.StartQueuedEvents)
+        if (_eventsChanged || !(_shown || _settled || IsExtraMovesPurchase) || _sellable is { CanBuyPremium: false })
         {
             _eventsChanged = false;
             _sellable = ClassicPremiumPassOffer.Sellable();
