@@ -12,19 +12,8 @@ public sealed class DebugTestSeasonPassAnimation : DebugRunnable
             return DebugOutcome.Refused("Add a positive number of won levels: nothing changed");
         if (EventsManager.Instance?.GetEvent<SeasonPassEvent>() is not { } pass || !pass.IsActive() || pass.Track is null)
             return DebugOutcome.Refused("No season pass is active: nothing changed");
-        if (InGameStats.Instance?.StatsCache is not { } stats)
-            return DebugOutcome.Refused("The level statistics are not there: nothing changed");
         var before = pass.CurrentProgress.Clone();
-        var kept = stats.Get(pass.ProgressKey, 0);
-        stats.Set(pass.ProgressKey, _amount);
-        try
-        {
-            pass.UpdateProgress();
-        }
-        finally
-        {
-            stats.Set(pass.ProgressKey, kept);
-        }
+        pass.AddWins(_amount);
         return DebugOutcome.Done("Season pass " + Describe(before) + " -> " + Describe(pass.CurrentProgress) + "; the main menu plays its animation");
     }
 

@@ -23,7 +23,6 @@ public sealed class CloudConflictTests
         { new(1, 100), new(1, 133), 8, 2152 },
         { new(2, 250), new(0, -300), 9, 1869 },
         { new(0, -500), new(1, 133), 8, 1552 },
-        { new(1, 100), new(0, 0), 8, 2019 },
     };
 
     [Theory]
@@ -31,15 +30,7 @@ public sealed class CloudConflictTests
     public async Task A_refused_save_merges_the_other_devices_record_with_this_devices_changes(Change otherDevice, Change thisDevice, int levels, int coins)
     {
         await using var game = await HeadlessGame.StartAsync();
-        MenuVisit.Settle(game, visit: 1);
-        game.StepUntil(CloudSettled, "the first cloud load");
-        game.Runtime.RunAsFrameWork(() =>
-        {
-            Store.Match3LevelsCompleted = LevelsBefore;
-            Store.SetInt(StatDescriptions.NUM_COINS, CoinsBefore);
-            Store.SaveStatsToCloud().Forget("the test's first save");
-        });
-        game.StepUntil(() => ServerProgress(game) == (LevelsBefore, CoinsBefore) && CloudSettled(), "the progress on the server");
+        SaveTheProgressBefore(game);
         var loads = ProgressionLoads(game);
 
         await ChangeAsOtherDevice(game, Stats, Metadata, record =>
@@ -69,6 +60,43 @@ public sealed class CloudConflictTests
         game.StepUntil(CloudSettled, "the cloud load after the restart");
         Assert.Equal((levels, coins), (Store.Match3LevelsCompleted, Store.GetNumCoins()));
         Assert.Equal((levels, coins), ServerProgress(game));
+    }
+
+    [Fact]
+    public async Task A_device_with_nothing_new_leaves_the_other_devices_record_on_the_server_and_takes_it_at_its_next_start()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        SaveTheProgressBefore(game);
+        await ChangeAsOtherDevice(game, Stats, Metadata, record =>
+        {
+            record["CurrentLevel"] = (int)record["CurrentLevel"]! + 1;
+            record["NumCoins"] = (int)record["NumCoins"]! + 100;
+        });
+        var leftOut = MenuVisit.Count(game.Log, "Not saving stats/metadata");
+
+        game.Runtime.RunAsFrameWork(() => Store.SaveStatsToCloud().Forget("the test's save of nothing new"));
+        game.StepUntil(() => MenuVisit.Count(game.Log, "Not saving stats/metadata") > leftOut && CloudSettled(), "the unchanged record is left out");
+        Assert.DoesNotContain("version check failed", game.Log, StringComparison.Ordinal);
+        Assert.Equal((LevelsBefore + 1, CoinsBefore + 100), ServerProgress(game));
+
+        await game.RestartAsync();
+        game.StepUntil(CloudSettled, "the cloud load after the restart");
+        Assert.Equal((LevelsBefore + 1, CoinsBefore + 100), (Store.Match3LevelsCompleted, Store.GetNumCoins()));
+        Assert.Equal((LevelsBefore + 1, CoinsBefore + 100), ServerProgress(game));
+    }
+
+    /// <summary>From the first settled menu, the progress before either device's change, saved on the device and the server.</summary>
+    private static void SaveTheProgressBefore(HeadlessGame game)
+    {
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(CloudSettled, "the first cloud load");
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Store.Match3LevelsCompleted = LevelsBefore;
+            Store.SetInt(StatDescriptions.NUM_COINS, CoinsBefore);
+            Store.SaveStatsToCloud().Forget("the test's first save");
+        });
+        game.StepUntil(() => ServerProgress(game) == (LevelsBefore, CoinsBefore) && CloudSettled(), "the progress on the server");
     }
 
     private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;

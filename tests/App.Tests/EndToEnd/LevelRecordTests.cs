@@ -30,6 +30,23 @@ public sealed class LevelRecordTests
     }
 
     [Fact]
+    public async Task Between_a_won_level_and_the_next_level_each_STATS_write_carries_a_change_and_the_server_ends_holding_the_devices_record()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        OpenTheNextLevel(game);
+        PlayToTheDecision(game);
+        var fromTheWin = game.Log.Length;
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        MenuVisit.EnterLevel(game, MenuVisit.Settle(game, visit: 2));
+        game.StepUntil(() => Board.Instance is not null, "the next level's board is built");
+        game.StepUntil(() => JToken.DeepEquals(ServerMetadata(game), DeviceMetadata()), "the life taken at Play reaches the server");
+
+        var writes = StatsWrites(game.Log[fromTheWin..]);
+        Assert.Contains(writes, static w => w.Object == "stats/metadata");
+        Assert.All(writes, static w => Assert.True(w.Version != w.Was, $"{w.Object} was written again as the version {w.Was} the server already held"));
+    }
+
+    [Fact]
     public async Task A_lost_level_given_up_is_saved_once_with_its_life_spent_and_nothing_counted()
     {
         await using var game = await HeadlessGame.StartAsync();
@@ -121,6 +138,17 @@ public sealed class LevelRecordTests
         game.StepUntil(() => EndGameManager.Instance?.Machine?.CurrentState is ShowTryAgainDialogEndGameState { Dialog.IsDialogShowing: true }, "the try-again dialog opens");
         game.Tap(((ShowTryAgainDialogEndGameState)EndGameManager.Instance!.Machine!.CurrentState!).Dialog!.CancelButton!);
     }
+
+    /// <summary>Each write of a "STATS" object the game logged, with the version the server acknowledged and the one it held before.</summary>
+    private static List<(string Object, string Version, string Was)> StatsWrites(string log) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(log, @"Wrote (stats/\w+) as version (\S+) \(was (\S+)\)")
+            .Select(static m => (m.Groups[1].Value, m.Groups[2].Value, m.Groups[3].Value))];
+
+    private static JToken DeviceMetadata() =>
+        JToken.Parse(ProgressionHandler.ToJson(Game.App.VelmoraMatchMetaData.From((Game.App.QVDProgressionHandler)ProgressionHandler.Existing!)));
+
+    private static JToken? ServerMetadata(HeadlessGame game) =>
+        game.ServerStorage().SingleOrDefault(static r => (r.Collection, r.Key) == ("stats", "metadata")) is { } record ? JToken.Parse(record.Value) : null;
 
     /// <summary>The record on disk after a restart, no coins left due, and the server's copy of the progress once the menu has sent it.</summary>
     private static void AssertSaved(HeadlessGame game, SavedProgress expected)

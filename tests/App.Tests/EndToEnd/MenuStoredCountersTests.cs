@@ -40,7 +40,7 @@ public sealed class MenuStoredCountersTests
             record["NumCrowns"] = 75;
             record["NumStars"] = 0;
         });
-        SaveProgress(game);
+        SaveProgress(game, checkDiff: false);
         game.StepUntil(() => game.Log.Contains("Reload Initiated", StringComparison.Ordinal) && AccountRecords.CloudSettled() && Store.GetExperience() == 75,
             "the save refused for the other device's version, and the reload that takes its record");
         game.StepUntil(() => game.Find<QVDProfileHUDView>() is { } rebuilt && rebuilt != hud, "the menu built again after the reload");
@@ -64,8 +64,9 @@ public sealed class MenuStoredCountersTests
 
     private static string Shown(int crowns) => crowns.ToString("N0", CultureInfo.CurrentCulture);
 
-    private static void SaveProgress(HeadlessGame game) =>
-        game.Runtime.RunAsFrameWork(static () => CloudServiceHandler.Existing!.CloudIOService!
-            .SaveDataByKeysAsync(new Dictionary<string, List<string>> { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [AccountRecords.Metadata] })
+    /// <summary>Saves the progress record; without the difference check it is written even when the server already holds it as it is.</summary>
+    private static void SaveProgress(HeadlessGame game, bool checkDiff = true) =>
+        game.Runtime.RunAsFrameWork(() => CloudServiceHandler.Existing!.CloudIOService!
+            .SaveDataByKeysAsync(new Dictionary<string, List<string>> { [ProgressionDataCloudIOManager.SUBSCRIBER_KEY] = [AccountRecords.Metadata] }, checkDiff: checkDiff)
             .Forget("the test's progress save"));
 }

@@ -15,14 +15,13 @@ public sealed class EventLastGameProgressData
 
     public void SetLevelStartTimestamp() => LevelStartTimeUTC = EventClock.Now.ToString(UNIVERSAL_SORTABLE_DATETIME_FORMAT, Culture);
 
-    /// <summary>One entry per goal pair whose level statistic is above 0.</summary>
-    public void CreateSaveData(string baseModifierKeyString, bool is2xMultiplierActive, IEnumerable<EventGoalSubTypePair> goalPairs)
+    /// <summary>One entry per goal pair whose count in the level's <paramref name="counts"/> is above 0.</summary>
+    public void CreateSaveData(string baseModifierKeyString, bool is2xMultiplierActive, IEnumerable<EventGoalSubTypePair> goalPairs, IReadOnlyDictionary<string, int> counts)
     {
-        var stats = InGameStats.Instance?.StatsCache;
         LastGameProgress = [];
         foreach (var pair in goalPairs)
         {
-            var count = stats?.Get(pair.EventGoal, 0) ?? 0;
+            var count = counts.GetValueOrDefault(pair.EventGoal);
             if (count > 0)
                 LastGameProgress.Add(new EventLastGameStatData { EventGoalPair = pair, LastGameGoalCount = count, BaseModifierKeyString = baseModifierKeyString, Is2XMultiplierActive = is2xMultiplierActive });
         }

@@ -10,7 +10,7 @@ public sealed partial class EventManager : Match3.ILevelResultListener
     {
         WinStreakMultiplierActive = result.StreakMultiplier;
         if (result.Won)
-            SaveLastLevelEventProgress(result.Difficulty.ToString());
+            SaveLastLevelEventProgress(result);
     }
 
     /// <summary>Before a level: an empty record with the level's start time, and whether the level's game mode feeds a running event.</summary>
@@ -23,14 +23,14 @@ public sealed partial class EventManager : Match3.ILevelResultListener
         LastGameProgressDataInstance = null;
     }
 
-    /// <summary>A won level: the level's counts of the running events' goals go into the record written at its start.</summary>
-    public void SaveLastLevelEventProgress(string baseModifierKeyString)
+    /// <summary>A won level: its counts of the running events' goals go into the record written at its start, with its difficulty.</summary>
+    private void SaveLastLevelEventProgress(Match3.LevelResult result)
     {
         if (GetLastLevelEventProgress() is not { } record)
             return;
         var store = Progression;
         var doubled = !store.HasInfiniteTimeExpired(StatDescriptions.X2_MULTIPLIER_END_TIME) || WinStreakMultiplierActive;
-        record.CreateSaveData(baseModifierKeyString, doubled, GetRunningCollectionEventGoalTypes(null));
+        record.CreateSaveData(result.Difficulty.ToString(), doubled, GetRunningCollectionEventGoalTypes(null), result.GoalCounts);
         store.SetString(LAST_GAME_EVENT_PROGRESS, ProgressionHandler.ToJson(record));
     }
 

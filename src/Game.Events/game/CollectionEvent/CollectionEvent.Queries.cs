@@ -20,13 +20,13 @@ public sealed partial class CollectionEvent
         return index >= 0 && index < CollectionKeys.Count ? CollectionKeys[index] : CollectionKeys[0];
     }
 
-    public int CalcLastGameRawProgress()
-    {
-        _lastGameRawProgress = InGameStats.Instance?.StatsCache.Get(GetCollectionKey(), 0) ?? 0;
-        return _lastGameRawProgress;
-    }
+    /// <summary>The count of the event's goal in the level being played so far, for the quit panels.</summary>
+    public int CountSoFar() => InGameStats.Instance?.StatsCache.Get(GetCollectionKey(), 0) ?? 0;
 
-    public bool GetMultiplierActive() => InGameStats.Instance?.StatsCache.Get(MULTIPLIER_KEY, false) ?? false;
+    public int RawProgressOf(Match3.LevelResult result) => result.CountOf(GetCollectionKey());
+
+    /// <summary>Whether the last won level's result doubled its points.</summary>
+    public bool GetMultiplierActive() => _lastGameDoubled;
 
     public int GetMultiplier() => GetMultiplierActive() ? 2 : 1;
 

@@ -11,17 +11,16 @@ public sealed partial class CollectionEvent : Event, ILeaderboardCollectionEvent
 {
     public const string DefaultEventType = "CollectionEvent";
     public const string UNKNOWN_KEY = "UNKNOWN";
-    public const string MULTIPLIER_KEY = Match3.StatDescriptions.COLLECTION_MULTIPLIER;
     public const string GOAL_SUFFIX = "_GOAL";
     public const string NEEDS_RESET_KEY = "collection_needs_reset_for_relaod";
     public const string BONUS_SAVE_KEY = "COLLECTION_EVENT_BONUS";
     public const string RewardSource = "eventReward";
     private const string Tag = "[CollectionEvent] ";
 
-    private readonly string _wonKey = Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED;
     private readonly string _gameMode = GameScenes.Match3Scene;
     private CollectionEventConfig? _config;
     private int _lastGameRawProgress;
+    private bool _lastGameDoubled;
 
     public CollectionEventRunningData? Data { get; private set; }
 
@@ -101,27 +100,24 @@ public sealed partial class CollectionEvent : Event, ILeaderboardCollectionEvent
     public override bool IsActive() =>
         base.IsActive() && (ProgressionHandler.Existing?.GetLevelsCompleted(_gameMode) ?? 0) + 1 >= (_config?.LevelStartIndex ?? 0);
 
-    /// <summary>The points of a won level that counted its goal; nothing before the start popup was shown.</summary>
-    public override void UpdateProgress()
+    /// <summary>The points of a won level that counted its goal, doubled when its result says the streak's multiplier runs;
+    /// nothing before the start popup was shown.</summary>
+    public override void UpdateProgress(Match3.LevelResult result)
     {
         if (Data is not { PoupDialogShown: true } data)
             return;
-        _lastGameRawProgress = 0;
-        if (InGameStats.Instance is not { } stats)
-            return;
-        var won = stats.StatsCache.Get(_wonKey, 0);
         PreviousProgress = data.Progress.Clone();
-        if (won == 0)
+        _lastGameDoubled = result.Won && result.StreakMultiplier;
+        _lastGameRawProgress = result.Won ? RawProgressOf(result) : 0;
+        if (_lastGameRawProgress == 0)
             return;
-        var raw = CalcLastGameRawProgress();
-        if (raw == 0)
-            return;
-        AddProgress((raw + GetBonus()) * GetMultiplier());
+        AddProgress((_lastGameRawProgress + GetBonus()) * GetMultiplier());
     }
 
     public override void HandleLoss()
     {
         _lastGameRawProgress = 0;
+        _lastGameDoubled = false;
         PreviousProgress = CurrentProgress;
     }
 

@@ -21,12 +21,10 @@ public interface ILeaderboardCollectionEvent
 
     int GetTotalCollected();
 
-    /// <summary>The goal count of the level just played, before bonus and doubling.</summary>
-    int CalcLastGameRawProgress();
+    /// <summary>The goal count of a decided level, before bonus and doubling.</summary>
+    int RawProgressOf(Match3.LevelResult result);
 
     int GetBonus();
-
-    bool GetMultiplierActive();
 
     int GetMilestoneCount();
 

@@ -12,9 +12,7 @@ public sealed partial class LeaderboardEvent
     /// <summary>The score before the last level's points.</summary>
     public int GetPreviousProgressScore() => GetPlayerScore() - _collectedLastGame;
 
-    public bool GetMultiplierActive() => GetCollectionEvent()?.GetMultiplierActive() ?? false;
-
-    public int GetMultiplier() => GetMultiplierActive() ? 2 : 1;
+    public int GetMultiplier() => LastGameDoubled ? 2 : 1;
 
     public string? GetIcon() => GetCollectionEvent()?.GetIconAddress();
 

@@ -34,6 +34,9 @@ public sealed partial class LeaderboardEvent : Event
     /// <summary>The goal count of the last won level, before bonus and doubling.</summary>
     public int LastGameRawProgress { get; private set; }
 
+    /// <summary>Whether the last won level's result doubled its points.</summary>
+    public bool LastGameDoubled { get; private set; }
+
     /// <summary>Points added for the last level; not saved.</summary>
     public int CollectedLastGame => _collectedLastGame;
 
@@ -87,24 +90,21 @@ public sealed partial class LeaderboardEvent : Event
     /// <summary>The framework's activity alone, without the collection event.</summary>
     public bool IsRunningWindow() => base.IsActive();
 
-    public override void UpdateProgress()
+    public override void UpdateProgress(Match3.LevelResult result)
     {
         if (GetCollectionEvent() is not { } collection || !collection.WasPopupDialogShown())
             return;
         _collectedLastGame = 0;
         if (IsTimeCompete())
             return;
-        LastGameRawProgress = 0;
-        if (InGameStats.Instance is not { } stats || stats.StatsCache.Get(Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, 0) == 0)
+        LastGameDoubled = result.Won && result.StreakMultiplier;
+        LastGameRawProgress = result.Won ? collection.RawProgressOf(result) : 0;
+        if (LastGameRawProgress == 0)
             return;
-        var raw = collection.CalcLastGameRawProgress();
-        LastGameRawProgress = raw;
-        if (raw == 0)
-            return;
-        AddProgress((collection.GetBonus() + raw) * GetMultiplier());
+        AddProgress((collection.GetBonus() + LastGameRawProgress) * GetMultiplier());
     }
 
-    public override void HandleLoss() => LastGameRawProgress = 0;
+    public override void HandleLoss() => (LastGameRawProgress, LastGameDoubled) = (0, false);
 
     public override void ResetForReload()
     {

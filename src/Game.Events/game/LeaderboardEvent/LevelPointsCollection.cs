@@ -24,11 +24,9 @@ public sealed class LevelPointsCollection(LeaderboardEvent owner) : ILeaderboard
 
     public int GetTotalCollected() => owner.Data?.OwnTotal ?? 0;
 
-    public int CalcLastGameRawProgress() => InGameStats.Instance?.StatsCache.Get(GoalStatistic, 0) ?? 0;
+    public int RawProgressOf(Match3.LevelResult result) => result.CountOf(GoalStatistic);
 
     public int GetBonus() => 0;
-
-    public bool GetMultiplierActive() => InGameStats.Instance?.StatsCache.Get(Match3.StatDescriptions.COLLECTION_MULTIPLIER, false) ?? false;
 
     public int GetMilestoneCount() => 0;
 

@@ -25,8 +25,6 @@ public sealed partial class SeasonPassEvent : Event, IExtraMaxLivesSource
     /// <summary>The progress before the last update; the menu's button and animation start from it. Not saved.</summary>
     public EventProgress PreviousProgress { get; set; } = new();
 
-    public string ProgressKey { get; set; } = Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED;
-
     public const string DefaultTutorialID = "SeasonPassEventTutorial";
 
     public string TutorialID { get; set; } = DefaultTutorialID;
@@ -90,12 +88,15 @@ public sealed partial class SeasonPassEvent : Event, IExtraMaxLivesSource
 
     private bool HasReachedStartLevel() => (ProgressionHandler.Existing?.GetLevelsCompleted(GameScenes.Match3Scene) ?? 0) + 1 >= GetSeasonsPageStartLevel();
 
-    public override void UpdateProgress()
+    public override void UpdateProgress(Match3.LevelResult result) => AddWins(result.Won ? 1 : 0);
+
+    /// <summary>Moves the track on by <paramref name="wins"/> won levels, with the analytics and the save.</summary>
+    public void AddWins(int wins)
     {
         if (Track is not { } track)
             return;
         PreviousProgress = _data!.Progress.Clone();
-        track.AddWins(InGameStats.Instance?.StatsCache.Get(ProgressKey, 0) ?? 0);
+        track.AddWins(wins);
         SendMilestoneAnalytics();
         SendCompletedAnalytics();
         SaveRunningData(true, null);

@@ -41,8 +41,8 @@ public abstract partial class Event : Component
     /// <summary>An event that ends manually stays active past its window's end until it is marked complete.</summary>
     public virtual bool EndsManually() => false;
 
-    /// <summary>Called for each active event after a won level.</summary>
-    public virtual void UpdateProgress()
+    /// <summary>Called for each active event with a won level's result.</summary>
+    public virtual void UpdateProgress(Match3.LevelResult result)
     {
     }
 

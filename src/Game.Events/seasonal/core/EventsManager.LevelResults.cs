@@ -8,12 +8,12 @@ public sealed partial class EventsManager : Match3.ILevelResultListener
     public void OnLevelResult(Match3.LevelResult result)
     {
         if (result.Won)
-            UpdateProgress();
+            UpdateProgress(result);
     }
 
-    /// <summary>After a won level: each active event takes it and saves on the device, then "EVENTS2" goes to the server. An error
-    /// in one event is reported and the others go on.</summary>
-    public void UpdateProgress()
+    /// <summary>After a won level: each active event takes its result and saves on the device, then "EVENTS2" goes to the server. An
+    /// error in one event is reported and the others go on.</summary>
+    private void UpdateProgress(Match3.LevelResult result)
     {
         foreach (var e in _events)
         {
@@ -21,7 +21,7 @@ public sealed partial class EventsManager : Match3.ILevelResultListener
             {
                 if (!e.IsActive())
                     continue;
-                e.UpdateProgress();
+                e.UpdateProgress(result);
                 e.SaveRunningData(false);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)

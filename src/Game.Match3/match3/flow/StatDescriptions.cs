@@ -8,7 +8,6 @@ public static class StatDescriptions
     public const string BONUS_LEVEL_GAME_MODE_VARIANT = "Bonus";
     public const string FREE_COINS_FOR_EXTRA_MOVES_NAME = "FreeCoinsForExtraMoves";
     public const string FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT = "FREE_COINS_FOR_EXTRA_MOVES_VIEW_COUNT";
-    public const string COLLECTION_MULTIPLIER = "COLLECTION_MULTIPLIER";
     public const string PIECE_MATCHED_KEY = "PIECE_MATCHED_{0}";
     public const string POWERUP_CREATED_KEY = "POWERUP_CREATED_{0}";
     public const string COMPLETE_LEVELS = "CompleteLevels";

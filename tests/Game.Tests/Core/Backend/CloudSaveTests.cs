@@ -13,6 +13,7 @@ public sealed class CloudSaveTests : IAsyncLifetime
     private LocalServer _server = null!;
     private MemorySubscriber _stats = null!;
     private MemorySubscriber _fashion = null!;
+    private readonly StorageWriteCounter _writes = new();
 
     public async Task InitializeAsync() => _server = await LocalServer.StartAsync();
 
@@ -59,6 +60,51 @@ public sealed class CloudSaveTests : IAsyncLifetime
         _server.Clock.Advance(TimeSpan.FromSeconds(1));
         var acks = await client.WriteStorageObjectsAsync(game.Handler.Connection.Session!, [new WriteStorageObject { Collection = collection, Key = key, Value = value }]);
         return acks.Acks.Single();
+    }
+
+    public sealed record SecondSave(string Name, string? Changed, bool CheckDiff, int MetadataWrites, int ProfileWrites)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<SecondSave> SecondSaves() =>
+    [
+        new("the same records again", null, true, 1, 1),
+        new("the metadata changed", "metadata", true, 2, 1),
+        new("the same records without the difference check", null, false, 2, 2),
+    ];
+
+    /// <summary>A save that checks for differences sends only the objects the server does not already hold as they are.</summary>
+    [Theory]
+    [MemberData(nameof(SecondSaves))]
+    public async Task A_second_save_sends_only_what_the_server_lacks(SecondSave row)
+    {
+        using var game = StartOnline(_writes);
+        game.Run(() => game.Cloud.SaveDataBySubscriberKeysAsync(["STATS"]));
+
+        if (row.Changed is { } key)
+            _stats.Data[key] = MemorySubscriber.Value("changed");
+        game.Run(() => game.Cloud.SaveDataBySubscriberKeysAsync(["STATS"], checkDiff: row.CheckDiff));
+
+        Assert.Equal((row.MetadataWrites, row.ProfileWrites), (_writes.Writes("stats", "metadata"), _writes.Writes("stats", "profile")));
+        Assert.Equal(_stats.Data["metadata"], (await ServerObjects(game))["stats,metadata"].Value);
+    }
+
+    [Fact]
+    public async Task A_record_another_device_changed_is_sent_again_once_a_pull_took_the_servers_version()
+    {
+        using var game = StartOnline(_writes);
+        game.Run(() => game.Cloud.SaveDataBySubscriberKeysAsync(["STATS"]));
+        var written = _stats.Data["metadata"];
+
+        await OtherDeviceWrites(game, "stats", "metadata", MemorySubscriber.Value("other device"));
+        game.Run(() => game.Cloud.LoadDataAsync(["STATS"]));
+        Assert.Equal(MemorySubscriber.Value("other device"), _stats.Data["metadata"]);
+        _stats.Data["metadata"] = written;
+        game.Run(() => game.Cloud.SaveDataBySubscriberKeysAsync(["STATS"]));
+
+        Assert.Equal(2, _writes.Writes("stats", "metadata"));
+        Assert.Equal(written, (await ServerObjects(game))["stats,metadata"].Value);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Common;
 using Game.Tests.Events.Classic.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Events.Classic;
 
@@ -16,10 +17,7 @@ public sealed class LevelProgressTests
         game.Events.PrepareForInGameEvents();
         game.Events.PauseEventUpdates(false);
         game.Advance(TimeSpan.FromMinutes(minutes));
-        game.Stats.Clear();
-        foreach (var (goal, count) in counts)
-            game.Stats.Set(goal, count);
-        game.Events.SaveLastLevelEventProgress("EASY");
+        game.Events.OnLevelResult(DecidedLevel.Won(counts.ToDictionary(static c => c.Goal, static c => c.Count)));
     }
 
     [Fact]
@@ -58,10 +56,7 @@ public sealed class LevelProgressTests
         Assert.True(game.Events.IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes.RedGems));
         Assert.False(game.Events.IsGoalTypeInRunningCollectionEvent(Match3EventGoalTypes.BlueGems));
         game.Events.PauseEventUpdates(false);
-        game.Stats.Set("CompleteLevels", 4);
-        game.Stats.Set("RedGems", 12);
-        game.Stats.Set("BlueGems", 30);
-        game.Events.SaveLastLevelEventProgress("MEDIUM");
+        game.Events.OnLevelResult(DecidedLevel.Won(new Dictionary<string, int> { ["CompleteLevels"] = 4, ["RedGems"] = 12, ["BlueGems"] = 30 }, difficulty: global::Match3.LevelDifficulty.MEDIUM));
         game.VisitMenu();
         game.StepUntil(() => game.Presentation.RewardDialogs.Count == 1, "the first step of the wins is presented");
         game.Presentation.CloseRewardDialog();

@@ -2,6 +2,7 @@ using Common;
 using Events2;
 using Game.Tests.Core.Support;
 using Game.Tests.Events.Seasonal.Support;
+using Game.Tests.Support;
 using GemEvent = Events2.CollectionEvent;
 
 namespace Game.Tests.Events.Live;
@@ -27,8 +28,6 @@ public sealed class CollectionEventTests : IDisposable
     public void Dispose() => _fixture.Dispose();
 
     private GemEvent Gems => _fixture.Events.GetEvent<GemEvent>()!;
-
-    private StatsCache Stats => InGameStats.Instance!.StatsCache;
 
     private static string Coins(int quantity) => $$"""{ "Type": "CoinsReward", "Object": { "Quantity": {{quantity}} } }""";
 
@@ -68,15 +67,12 @@ public sealed class CollectionEventTests : IDisposable
         Gems.PreviousProgress = Gems.CurrentProgress;
     }
 
-    /// <summary>A level ends as the level flow leaves it: its statistics, then the framework's update of every active event.</summary>
+    /// <summary>A level ends as the level flow leaves it: a won level's result, with its goal pieces and the streak's multiplier,
+    /// goes to the framework, which updates every active event; a lost one is handled as a loss.</summary>
     private void EndLevel(bool won, int goalPieces, bool multiplier = false)
     {
-        Stats.Clear();
-        Stats.Set(global::Match3.StatDescriptions.MATCH3_LEVELS_COMPLETED, won ? 1 : 0);
-        Stats.Set("PIECE_MATCHED_RED", goalPieces);
-        Stats.Set(global::Match3.StatDescriptions.COLLECTION_MULTIPLIER, multiplier);
         if (won)
-            _fixture.Events.UpdateProgress();
+            _fixture.Events.OnLevelResult(DecidedLevel.Won(new Dictionary<string, int> { ["PIECE_MATCHED_RED"] = goalPieces }, multiplier));
         else
             _fixture.Events.HandleLoss();
     }

@@ -1,6 +1,7 @@
 using Common;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;
+using Game.Tests.Support;
 using EventProgressQuitInfoPanel = Events2.EventProgressQuitInfoPanel;
 using EventRewardQuitInfoPanel = Events2.EventRewardQuitInfoPanel;
 using GemEvent = Events2.CollectionEvent;
@@ -51,7 +52,7 @@ public sealed class EventQuitPanelTests : IDisposable
         new("nothing collected", 0, 0, 0, false, false, 0, false, 0, "", false, 0),
         new("pieces short of the milestone", 3, 0, 4, false, false, 0, true, 4, "lose the 4 red gems", false, 10),
         new("pieces that reach the goal exactly", 6, 0, 4, false, false, 0, true, 4, "lose the 4 red gems", true, 10),
-        new("the multiplier doubles them past the goal", 3, 0, 4, true, false, 0, true, 8, "lose the 8 red gems", true, 10),
+        new("the last win's multiplier doubles them past the goal", 3, 0, 4, true, false, 0, true, 8, "lose the 8 red gems", true, 10),
         new("the second milestone", 2, 1, 3, false, false, 0, true, 3, "lose the 3 red gems", true, 5),
         new("every milestone passed", 0, 2, 4, false, false, 0, true, 4, "lose the 4 red gems", false, 0),
         new("one gem and the active ball", 0, 0, 1, false, true, 0, true, 1, "lose the 1 red gem collected in this level and your super disco ball", false, 10),
@@ -64,10 +65,9 @@ public sealed class EventQuitPanelTests : IDisposable
     public void The_panels_show_what_a_quit_would_lose(Case row)
     {
         Gems.SetPopupDialogShown();
+        _fixture.Events.OnLevelResult(DecidedLevel.Won(streakMultiplier: row.Multiplier));
         Gems.Data!.Progress = new EventProgress { Amount = row.Amount, Milestone = row.Milestone };
-        var stats = InGameStats.Instance!.StatsCache;
-        stats.Set("PIECE_MATCHED_RED", row.Pieces);
-        stats.Set(global::Match3.StatDescriptions.COLLECTION_MULTIPLIER, row.Multiplier);
+        InGameStats.Instance!.StatsCache.Set("PIECE_MATCHED_RED", row.Pieces);
         _fixture.Progression.SetSuperDiscoBallActive(row.DiscoActive);
         _fixture.Progression.SetSuperDiscoBallNumWinsTowardActive(row.DiscoWins);
         var holder = new GameObject("Panels");

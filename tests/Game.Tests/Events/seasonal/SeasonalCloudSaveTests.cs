@@ -3,6 +3,7 @@ using Engine.Logging;
 using Events2;
 using Game.Tests.Core.Backend.Support;
 using Game.Tests.Events.Seasonal.Support;
+using Game.Tests.Support;
 using Nakama;
 using Newtonsoft.Json.Linq;
 using OstraNakama;
@@ -122,7 +123,7 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         RunStartup(game);
         Assert.Contains("EVENTS2", ((NakamaDataManager)game.Cloud).SubscriberKeys);
         season.LoadConfigJson("""{ "Goal": 3 }""");
-        EventsManager.Instance!.UpdateProgress();
+        EventsManager.Instance!.OnLevelResult(DecidedLevel.Won());
         game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
 
         var stored = game.Run(() => ServerRecord(game))!;
@@ -192,8 +193,8 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         {
             RunStartup(game);
             season.LoadConfigJson("""{ "Goal": 3 }""");
-            EventsManager.Instance!.UpdateProgress();
-            EventsManager.Instance.UpdateProgress();
+            EventsManager.Instance!.OnLevelResult(DecidedLevel.Won());
+            EventsManager.Instance.OnLevelResult(DecidedLevel.Won());
             game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
             // A reinstall on the same account: the device keeps nothing of the season.
             game.Progression.SetString("RUNNING_EVENT_Wins", "");

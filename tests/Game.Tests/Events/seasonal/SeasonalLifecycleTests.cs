@@ -1,6 +1,7 @@
 using Engine.Logging;
 using Events2;
 using Game.Tests.Events.Seasonal.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Events.Seasonal;
 
@@ -29,7 +30,7 @@ public sealed class SeasonalLifecycleTests
     public void A_moved_manual_window_moves_the_run_and_keeps_its_progress_a_removed_one_stops_it()
     {
         using var game = Running(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3))));
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
 
         game.Configure(Remote(Manual(("spring", Monday.AddDays(-2), Monday.AddDays(9)))));
         game.RunStartup();
@@ -71,7 +72,7 @@ public sealed class SeasonalLifecycleTests
     public void A_schedule_that_is_missing_or_cannot_be_evaluated_keeps_the_last_known_one_and_the_run_with_its_progress(string name, string remote, string warning)
     {
         using var game = Running(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3))));
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
         var known = game.Event().Schedule;
 
         game.Configure(remote);
@@ -105,7 +106,7 @@ public sealed class SeasonalLifecycleTests
     public void The_record_survives_a_restart_under_its_key_with_the_progress_as_text_and_an_unreadable_one_is_kept_aside()
     {
         using var game = Running(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3))));
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
         game.Events.HandleLoss();
         var stored = game.Progression.GetString("RUNNING_EVENT_Wins", null)!;
         Assert.Matches("\"ProgressData\": \"\\{.*\\\\\"Wins\\\\\": 1", stored.ReplaceLineEndings(""));
@@ -126,7 +127,7 @@ public sealed class SeasonalLifecycleTests
     public void Without_a_configuration_the_event_is_not_active_but_keeps_its_record_and_a_window_key_names_the_configuration()
     {
         using var game = Running(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3))));
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
 
         game.Configure($$"""{ "EventSchedule_Wins": {{Manual(("spring", Monday.AddDays(-1), Monday.AddDays(3)))}} }""");
         game.RunStartup();
@@ -134,7 +135,7 @@ public sealed class SeasonalLifecycleTests
         Assert.False(game.Event().IsActive());
         Assert.Equal(1, game.Event().Data!.Wins);
         Assert.Equal(1, game.LogCount(LogLevel.Warning, "Missing config for event: Wins (EventConfig_Wins)"));
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
         Assert.Equal(1, game.Event().Data!.Wins);
     }
 
@@ -147,7 +148,7 @@ public sealed class SeasonalLifecycleTests
         game.RunStartup();
         game.Event("First").FailNextUpdate = true;
 
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
 
         Assert.Equal((0, 1), (game.Event("First").Data!.Wins, game.Event("Second").Data!.Wins));
         Assert.Equal(1, game.LogCount(LogLevel.Error, "UpdateProgress error: First: System.InvalidOperationException: the event's progress cannot be updated"));
@@ -176,7 +177,7 @@ public sealed class SeasonalLifecycleTests
         game.Event().EndsByHand = true;
         game.Configure(Remote(Manual(("spring", Monday.AddDays(-1), Monday.AddDays(1)))));
         game.RunStartup();
-        game.Events.UpdateProgress();
+        game.Events.OnLevelResult(DecidedLevel.Won());
 
         game.Advance(TimeSpan.FromDays(2));
         game.RunStartup();

@@ -41,6 +41,6 @@ public sealed class StreakMultiplierHandOverTests
 
         var result = Assert.Single(level.Progression.Results);
         Assert.Equal((win, multiplier, firstTry), (result.Won, result.StreakMultiplier, result.FirstTry));
-        Assert.Equal(win && multiplier, level.Stats.Get(global::Match3.StatDescriptions.COLLECTION_MULTIPLIER, false));
+        Assert.Equal(win ? 1 : 0, result.CountOf(StatDescriptions.COMPLETE_LEVELS));
     }
 }

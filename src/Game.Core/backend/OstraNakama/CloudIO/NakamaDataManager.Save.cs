@@ -15,6 +15,7 @@ public partial class NakamaDataManager
     protected int _saveOperationLimit = 25;
     protected bool _saveInProgress;
     private SaveQueue? _queue;
+    private readonly WrittenObjects _written = new();
     private CancellationTokenSource? _saveCancellationTokenSource;
 
     private SaveQueue _saveQueue => _queue ??= new SaveQueue(_saveOperationLimit);
@@ -91,9 +92,14 @@ public partial class NakamaDataManager
             return Admission.Refused;
         }
         save.Infos.RemoveAll(info => info is null || !info.IsValid() || IsHeldBack(info));
+        var unchanged = save.CheckDiff ? save.Infos.Where(IsOnServerAsItIs).ToList() : [];
+        save.Infos.RemoveAll(unchanged.Contains);
+        if (unchanged.Count > 0)
+            Log.Info("Not saving " + Names(unchanged) + ": the server holds them as they are");
         if (save.Infos.Count == 0)
         {
-            Log.Info("Ignoring cloud save as there is nothing to save.");
+            if (unchanged.Count == 0)
+                Log.Info("Ignoring cloud save as there is nothing to save.");
             if (!_saveInProgress)
                 EndRun();
             return Admission.Refused;
@@ -197,6 +203,9 @@ public partial class NakamaDataManager
             if (string.IsNullOrEmpty(info.VersionKey))
                 continue;
             var old = StoredText(info.VersionKey);
+            Log.Info($"Wrote {ack.Collection}/{ack.Key} as version {ack.Version} (was {(old.Length > 0 ? old : "none")}), carrying {_written.Carried(AccountId, identity, info.Data ?? "")}");
+            if (info.Data is { } data)
+                _written.Remember(AccountId, identity, data, ack.Version);
             if (!string.IsNullOrEmpty(old) && old == ack.Version)
                 continue;
             Progression!.SetString(info.VersionKey, ack.Version);
@@ -225,6 +234,12 @@ public partial class NakamaDataManager
         _forceSave = false;
         _saveQueue.Clear();
     }
+
+    /// <summary>An object this run wrote as it is now, whose acknowledged version is still the one stored.</summary>
+    private bool IsOnServerAsItIs(StorageObjectInfo info) =>
+        !string.IsNullOrEmpty(info.VersionKey) && _written.HoldsAlready(AccountId, GetCommaCombinedString(info.Collection, info.Key), info.Data, StoredText(info.VersionKey));
+
+    private static string Names(IEnumerable<StorageObjectInfo> infos) => string.Join(", ", infos.Select(static info => info.Collection + "/" + info.Key));
 
     private string Summary(List<StorageObjectInfo> infos)
     {

@@ -24,7 +24,7 @@ public partial class NakamaDataManager
             infos.AddRange(subscriber.GetStorageObjectInfos(true, checkDiff));
         }
         Log.Info(string.Format("Save Data By Subscriber Keys Triggered for [{0}]", names));
-        return SaveDataAsync(infos, reloadIfSaveFails, ignoreVersions);
+        return SaveAsync(new QueuedSave(infos, reloadIfSaveFails, ignoreVersions, checkDiff));
     }
 
     /// <summary>Saves the named objects of each subscriber; a subscriber with no data keys saves all its objects.</summary>
@@ -53,7 +53,7 @@ public partial class NakamaDataManager
             text += "}, ";
         }
         Log.Info(string.Format("Save Data By SPECIFIC Keys Triggered for [{0}]", text));
-        return SaveDataAsync(infos, reloadIfSaveFails, ignoreVersions);
+        return SaveAsync(new QueuedSave(infos, reloadIfSaveFails, ignoreVersions, checkDiff));
     }
 
     public virtual Task SaveSingleDataToRemote(string subKey, string dataKey, bool reloadIfSaveFails = true, bool ignoreVersion = false, bool checkDiff = true) =>

@@ -1,7 +1,8 @@
 namespace OstraNakama;
 
-/// <summary>One save request: its descriptions, its flags, and whoever waits to learn whether its objects reached the server.</summary>
-public sealed class QueuedSave(List<StorageObjectInfo> infos, bool reloadIfSaveFails, bool ignoreVersions)
+/// <summary>One save request: its descriptions, its flags, and whoever waits to learn whether its objects reached the server. A save
+/// that checks for differences writes only the objects the server does not already hold as they are.</summary>
+public sealed class QueuedSave(List<StorageObjectInfo> infos, bool reloadIfSaveFails, bool ignoreVersions, bool checkDiff = false)
 {
     private readonly List<TaskCompletionSource<bool>> _waiting = [];
 
@@ -11,7 +12,10 @@ public sealed class QueuedSave(List<StorageObjectInfo> infos, bool reloadIfSaveF
 
     public bool IgnoreVersions { get; } = ignoreVersions;
 
-    public bool SameFlags(QueuedSave other) => ReloadIfSaveFails == other.ReloadIfSaveFails && IgnoreVersions == other.IgnoreVersions;
+    public bool CheckDiff { get; } = checkDiff;
+
+    public bool SameFlags(QueuedSave other) =>
+        ReloadIfSaveFails == other.ReloadIfSaveFails && IgnoreVersions == other.IgnoreVersions && CheckDiff == other.CheckDiff;
 
     /// <summary>A task that completes true once the server acknowledged the objects, false for any other end.</summary>
     public Task<bool> Acknowledgement()

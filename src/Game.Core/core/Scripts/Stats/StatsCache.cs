@@ -23,4 +23,8 @@ public sealed class StatsCache
     public void Increment(string key, int val) => Set(key, Get(key, 0) + val);
 
     public void Clear() => _stats.Clear();
+
+    /// <summary>A copy of the whole-number values: the level's counts as they stand now.</summary>
+    public IReadOnlyDictionary<string, int> Counts() =>
+        _stats.Where(static entry => entry.Value is int).ToDictionary(static entry => entry.Key, static entry => (int)entry.Value!, StringComparer.Ordinal);
 }

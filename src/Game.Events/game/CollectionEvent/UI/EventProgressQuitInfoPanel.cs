@@ -39,7 +39,7 @@ public sealed class EventProgressQuitInfoPanel : QuitInfoPanel
         RunningCollectionEvent = events.GetEvent<CollectionEvent>();
         if (RunningCollectionEvent is not { } running || !running.IsActive())
             return false;
-        CurrentProgress = running.CalcLastGameRawProgress() * running.GetMultiplier();
+        CurrentProgress = running.CountSoFar() * running.GetMultiplier();
         ShowCollection = CurrentProgress > 0;
         if (ProgressionHandler.Existing is { } progression)
         {

@@ -27,7 +27,7 @@ public sealed class EventRewardQuitInfoPanel : QuitInfoPanel
         if (RunningCollectionEvent is not { } running || !running.IsActive() || running.AreAllMilestonesComplete()
             || running.GetCurrentMilestone() is not { } milestone)
             return false;
-        EarnedProgress = running.CalcLastGameRawProgress() * running.GetMultiplier();
+        EarnedProgress = running.CountSoFar() * running.GetMultiplier();
         CurrentGoal = milestone.Goal;
         return EarnedProgress > 0 && running.GetMilestoneProgress() + EarnedProgress >= CurrentGoal;
     }

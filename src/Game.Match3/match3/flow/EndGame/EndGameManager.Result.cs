@@ -6,13 +6,16 @@ public sealed partial class EndGameManager
     public LevelResult? Result { get; private set; }
 
     /// <summary>Makes the level's result as it is decided (after the streak has counted the outcome and the win has planned its
-    /// leftover-move powerups). A win pays a star and the life back, except a bonus level, which pays its coins only.</summary>
+    /// leftover-move powerups), with the level's counts as they stand. A win pays a star and the life back, except a bonus level, which pays its coins only.</summary>
     public LevelResult MakeResult(GameModeMatch3 mode, bool won, StatsCache? stats)
     {
         var pays = won && !mode.IsBonusLevel;
         Result = new LevelResult(won ? AttemptOutcomeType.WIN : AttemptOutcomeType.LOSS, mode.levelIndex, mode.GetLevelDifficulty(), mode.IsBonusLevel,
             Stars: pays ? 1 : 0, Lives: pays ? 1 : 0, Coins: won ? CoinsInHand() : 0, (int)mode.GetCoinColorType(), mode.GetMovesRemaining(),
-            BoostersUsed(stats), FirstTry: pays && mode.ReloadCount == 0, Match3WinStreakABTest.MultiplierActive);
+            BoostersUsed(stats), FirstTry: pays && mode.ReloadCount == 0, Match3WinStreakABTest.MultiplierActive)
+        {
+            GoalCounts = stats?.Counts() ?? new Dictionary<string, int>(),
+        };
         return Result;
     }
 

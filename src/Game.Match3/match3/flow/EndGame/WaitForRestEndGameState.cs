@@ -45,11 +45,7 @@ public class WaitForRestEndGameState : EndGameState
         CharacterUIController.Instance?.AnimatedCharacterUI?.DoWin();
         CountInStreak(won: true);
         Manager.SetUpSpawnData();
-        if (Stats is { } stats)
-        {
-            stats.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
-            stats.Set(StatDescriptions.COLLECTION_MULTIPLIER, Match3WinStreakABTest.MultiplierActive);
-        }
+        Stats?.Increment(StatDescriptions.COMPLETE_LEVELS, 1);
     }
 
     /// <summary>Loss side: the streak and the character's disappointment.</summary>

@@ -30,5 +30,14 @@ public sealed record LevelResult(
     bool FirstTry,
     bool StreakMultiplier)
 {
+    private static readonly IReadOnlyDictionary<string, int> NoCounts = new Dictionary<string, int>();
+
     public bool Won => Outcome == AttemptOutcomeType.WIN;
+
+    /// <summary>The level's counts at the decision under their statistic names: pieces matched ("PIECE_MATCHED_RED"), powerups
+    /// made, the running events' goals ("RedGems"), levels completed. The events take their goal counts from here.</summary>
+    public IReadOnlyDictionary<string, int> GoalCounts { get; init; } = NoCounts;
+
+    /// <summary>The level's count under a statistic name; 0 when it counted none.</summary>
+    public int CountOf(string statistic) => GoalCounts.GetValueOrDefault(statistic);
 }

@@ -1,5 +1,7 @@
 using Common;
 using Game.Tests.Events.Classic.Support;
+using Game.Tests.Support;
+using LevelDifficulty = Match3.LevelDifficulty;
 
 namespace Game.Tests.Events.Classic.CollectionEvent;
 
@@ -10,35 +12,31 @@ public sealed class CollectionEventProgressTests
     private static CollectionEventOrganizer Collection(EventsFixture game, string id) => (CollectionEventOrganizer)game.Organizer(id);
 
     /// <summary>A level of the event's game mode is started and won with the given counts, difficulty and x2 state.</summary>
-    private static void PlayAndWin(EventsFixture game, string difficulty, bool doubled, params (string Goal, int Count)[] counts)
+    private static void PlayAndWin(EventsFixture game, LevelDifficulty difficulty, bool doubled, params (string Goal, int Count)[] counts)
     {
         game.Progression.SetString(StatDescriptions.LAST_GAME_MODE, "Match3");
         game.Events.PrepareForInGameEvents();
         game.Events.PauseEventUpdates(false);
         game.Advance(TimeSpan.FromMinutes(3));
-        game.Stats.Clear();
-        foreach (var (goal, count) in counts)
-            game.Stats.Set(goal, count);
-        game.Events.WinStreakMultiplierActive = doubled;
-        game.Events.SaveLastLevelEventProgress(difficulty);
+        game.Events.OnLevelResult(DecidedLevel.Won(counts.ToDictionary(static c => c.Goal, static c => c.Count), doubled, difficulty));
         game.Events.WinStreakMultiplierActive = false;
     }
 
-    public static TheoryData<int, string, bool, bool, int> Worths => new()
+    public static TheoryData<int, LevelDifficulty, bool, bool, int> Worths => new()
     {
-        { 12, "MEDIUM", false, true, 24 },
-        { 12, "medium", true, true, 48 },
-        { 12, "Medium", true, false, 24 },
-        { 12, "DIFFICULT", false, true, 36 },
-        { 12, "EASY", true, true, 24 },
-        { 12, "LEGENDARY", false, true, 12 },
-        { 12, "", false, true, 12 },
+        { 12, LevelDifficulty.MEDIUM, false, true, 24 },
+        { 12, LevelDifficulty.MEDIUM, true, true, 48 },
+        { 12, LevelDifficulty.MEDIUM, true, false, 24 },
+        { 12, LevelDifficulty.DIFFICULT, false, true, 36 },
+        { 12, LevelDifficulty.EASY, true, true, 24 },
+        { 12, LevelDifficulty.BONUS, false, true, 12 },
+        { 12, LevelDifficulty.NONE, false, true, 12 },
     };
 
     [Theory]
     [MemberData(nameof(Worths))]
     public void A_won_level_is_worth_its_goal_count_times_the_difficulty_factor_doubled_under_the_x2_multiplier_when_the_event_follows_it(
-        int count, string difficulty, bool doubled, bool useMultipliers, int worth)
+        int count, LevelDifficulty difficulty, bool doubled, bool useMultipliers, int worth)
     {
         using var game = new EventsFixture(CollectionDefinitions.Collection("gems", Now.AddDays(-1), Now.AddDays(5), [1000], useMultipliers: useMultipliers));
         game.VisitMenu();
@@ -100,7 +98,7 @@ public sealed class CollectionEventProgressTests
         var organizer = Collection(game, "gems");
         var coins = game.Progression.GetNumCoins();
 
-        PlayAndWin(game, "NONE", false, ("RedGems", 12));
+        PlayAndWin(game, LevelDifficulty.NONE, false, ("RedGems", 12));
         game.VisitMenu();
         game.StepUntil(() => dialog ? game.Presentation.RewardDialogs.Count == 1 : organizer.CurrentState == BaseEventOrganizer.EventState.Running,
             "the first step's reward is presented");
@@ -114,7 +112,7 @@ public sealed class CollectionEventProgressTests
         Assert.Equal([true, false], organizer.Record.EventGoalProgress.Select(static s => s.StepRewardGiven));
         Assert.Equal(presentation, (int)organizer.RewardPresentationType);
 
-        PlayAndWin(game, "NONE", false, ("RedGems", 30));
+        PlayAndWin(game, LevelDifficulty.NONE, false, ("RedGems", 30));
         game.VisitMenu();
         game.StepUntil(() => dialog ? game.Presentation.RewardDialogs.Count == 1 : organizer.CurrentState == BaseEventOrganizer.EventState.Completed,
             "the last step's reward is presented");
@@ -133,7 +131,7 @@ public sealed class CollectionEventProgressTests
         var organizer = Collection(game, "gems");
         var coins = game.Progression.GetNumCoins();
 
-        PlayAndWin(game, "NONE", false, ("RedGems", 11));
+        PlayAndWin(game, LevelDifficulty.NONE, false, ("RedGems", 11));
         game.VisitMenu();
         Assert.Empty(game.Presentation.RewardDialogs);
         Assert.Equal(coins, game.Progression.GetNumCoins());
@@ -156,7 +154,7 @@ public sealed class CollectionEventProgressTests
         var organizer = Collection(game, "gems");
         Assert.False(organizer.HasLeaderboardMode());
 
-        PlayAndWin(game, "NONE", false, ("RedGems", 7));
+        PlayAndWin(game, LevelDifficulty.NONE, false, ("RedGems", 7));
         game.VisitMenu();
         game.StepUntil(() => organizer.CurrentState == BaseEventOrganizer.EventState.Completed, "the last step completes the event");
 

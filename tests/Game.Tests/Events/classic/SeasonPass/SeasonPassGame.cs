@@ -1,5 +1,6 @@
 using Common;
 using Game.Tests.Events.Classic.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Events.Classic.SeasonPass;
 
@@ -17,15 +18,13 @@ public static class SeasonPassGame
     public static SeasonPassEventOrganizer Pass(this EventsFixture game) => (SeasonPassEventOrganizer)game.Organizer(SeasonPassDefinitions.Id);
 
     /// <summary>A won level that counted <paramref name="wins"/> of the pass's goal, then the way back to the menu.</summary>
-    public static void WinLevel(this EventsFixture game, int wins, string difficulty = "EASY")
+    public static void WinLevel(this EventsFixture game, int wins, global::Match3.LevelDifficulty difficulty = global::Match3.LevelDifficulty.EASY)
     {
         game.Progression.SetString(StatDescriptions.LAST_GAME_MODE, "Match3");
         game.Events.PrepareForInGameEvents();
         game.Events.PauseEventUpdates(false);
         game.Advance(TimeSpan.FromMinutes(3));
-        game.Stats.Clear();
-        game.Stats.Set("CompleteLevels", wins);
-        game.Events.SaveLastLevelEventProgress(difficulty);
+        game.Events.OnLevelResult(DecidedLevel.Won(new Dictionary<string, int> { ["CompleteLevels"] = wins }, difficulty: difficulty));
         game.VisitMenu();
     }
 

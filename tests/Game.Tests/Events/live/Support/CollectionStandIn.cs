@@ -50,11 +50,9 @@ public sealed class CollectionStandIn : Event, ILeaderboardCollectionEvent
 
     public int GetTotalCollected() => Total;
 
-    public int CalcLastGameRawProgress() => 0;
+    public int RawProgressOf(global::Match3.LevelResult result) => 0;
 
     public int GetBonus() => 0;
-
-    public bool GetMultiplierActive() => false;
 
     public int GetMilestoneCount() => Milestones;
 

@@ -42,7 +42,7 @@ public sealed class WinsEvent : Event
 
     public override EventData? GetData() => _data;
 
-    public override void UpdateProgress()
+    public override void UpdateProgress(global::Match3.LevelResult result)
     {
         if (FailNextUpdate)
         {
