@@ -81,7 +81,7 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
         Script.Then(1.2, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest.png");
-            var dialog = TourScenes.FindAny<Common.Rewards.ChestRewardDialog>()!;
+            var dialog = TourScenes.FindAny<Common.Rewards.EventChestRewardDialog>()!;
             Log.Info("[EventsTour] chest waits for the tap " + dialog.IsAwaitingTap);
             Pointer.Tap(PointerScript.Centre(dialog.TapButton!));
         });
@@ -89,7 +89,7 @@ public sealed class EventsTour(string screenshotPrefix) : MenuTour
         Script.Then(1.5, () =>
         {
             window.RequestScreenshot(screenshotPrefix + "_chest_open.png");
-            var dialog = TourScenes.FindAny<Common.Rewards.ChestRewardDialog>()!;
+            var dialog = TourScenes.FindAny<Common.Rewards.EventChestRewardDialog>()!;
             Log.Info("[EventsTour] chest opened " + dialog.ActiveChestVisuals?.IsOpen + ", shows " + string.Join(", ", dialog.RewardIcons.Select(static i => i.RewardParameters!.EventReward)));
             Pointer.Tap(PointerScript.Centre(dialog.TapButton!));
         });

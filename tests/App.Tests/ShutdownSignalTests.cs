@@ -34,4 +34,17 @@ public sealed class ShutdownSignalTests() : DataFolderTest("cc-app")
         Assert.Equal(1, JObject.Parse(File.ReadAllText(Path.Combine(data, "Progression.json")))["DataVersion"]!.Value<int>());
         Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "preferences are saved on quit");
     }
+
+    [WindowFact]
+    public void A_signal_closes_a_refused_start_s_window_as_escape_does()
+    {
+        using var held = Engine.Storage.DataFolderLock.TryTake(data, out _);
+        Assert.NotNull(held);
+        using var app = RunningApp.Start("--data", data);
+        Assert.True(app.WaitForOutput("The game cannot start: another Couture Cascade", Bound), app.Output);
+
+        app.Signal(SigTerm);
+
+        Assert.True(app.WaitForExit(Bound) == App.Hosting.AppMain.DataFolderUnusable, app.Output);
+    }
 }

@@ -76,8 +76,9 @@ public static class GameManagers
         managers.Add("LevelResults", static runtime =>
                 runtime.Singletons.Register<Match3.ILevelResultOwner>((QVDProgressionHandler)runtime.Singletons.Require<ProgressionHandler>()))
             .Requires<ProgressionHandler>().Provides<Match3.ILevelResultOwner>();
-        managers.Add<RewardsManager>("RewardsManager", GameRewardIcons.Configure).Provides<RewardsManager>();
-        managers.Add<RewardAnimationsManager>("RewardAnimationsManager", Match3.BoostRewardAnimations.Configure).Provides<RewardAnimationsManager>();
+        managers.Add<RewardsManager>("RewardsManager", static manager => GameRewardIcons.Configure(manager.RewardIcons)).Provides<RewardsManager>();
+        managers.Add<RewardAnimationsManager>("RewardAnimationsManager", static manager => Match3.BoostRewardAnimations.Configure(manager.AllRewardAnimations))
+            .Provides<RewardAnimationsManager>().Provides<IRewardAnimationRunner>();
         managers.Add<IconManager>("IconManager", GameIconLibrary.Configure).Provides<IconManager>();
         managers.Add<Common.Skinning.RemoteSkinningManager>("RemoteSkinningManager").Provides<Common.Skinning.RemoteSkinningManager>();
         managers.Add<Common.Skinning.MaterialsManager>("MaterialsManager").Provides<Common.Skinning.MaterialsManager>();

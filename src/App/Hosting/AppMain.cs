@@ -109,17 +109,18 @@ public static class AppMain
     }
 
     /// <summary>Tells the player why the game does not start: on the console, in the log when the folder is the game's to write,
-    /// and in a window unless the run is headless.</summary>
+    /// and in a window unless the run is headless. SIGTERM or SIGINT closes the window as Escape does, with the same exit code.</summary>
     private static int Refuse(AppOptions options, int exitCode, string reason, string? logFile)
     {
+        using var signals = options.Headless ? null : ShutdownSignals.Install();
         Console.Error.WriteLine(CannotStart + reason);
         if (logFile is not null)
         {
             using var log = new FileLogSink(logFile);
             log.Write(new LogEntry(DateTime.UtcNow, LogLevel.Error, CannotStart + reason, null));
         }
-        if (!options.Headless)
-            RefusalWindow.Show(char.ToUpperInvariant(reason[0]) + reason[1..], options.Frames, options.ScreenshotPath);
+        if (signals is not null)
+            RefusalWindow.Show(char.ToUpperInvariant(reason[0]) + reason[1..], signals.ShouldStop, options.Frames, options.ScreenshotPath);
         return exitCode;
     }
 }

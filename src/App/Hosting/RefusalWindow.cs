@@ -7,7 +7,7 @@ using Engine.Rendering;
 namespace App.Hosting;
 
 /// <summary>A small window that tells the player why the game cannot start, in the window system's own font (the game's content
-/// may be what is missing), until it is closed or Escape is pressed.</summary>
+/// may be what is missing), until it is closed, Escape is pressed or <c>stopRequested</c> answers true.</summary>
 public static class RefusalWindow
 {
     public const int Width = 640;
@@ -23,7 +23,7 @@ public static class RefusalWindow
 
     /// <summary>Shows <paramref name="message"/>; a frame limit and a screenshot path (tests) end it after that many frames
     /// with a PNG of the last one. Logs and returns when there is no display to open it on.</summary>
-    public static void Show(string message, int? frames = null, string? screenshotPath = null)
+    public static void Show(string message, Func<bool> stopRequested, int? frames = null, string? screenshotPath = null)
     {
         RaylibWindow window;
         try
@@ -41,7 +41,7 @@ public static class RefusalWindow
             var height = (int)(TextTop + lines.Count * (TextSize + LineGap) + 2 * LineGap + TextSize + Margin);
             if (height > MinimumHeight)
                 window.Resize(Width, height);
-            for (var frame = 0; !window.CloseRequested && (frames is null || frame < frames); frame++)
+            for (var frame = 0; !window.CloseRequested && !stopRequested() && (frames is null || frame < frames); frame++)
             {
                 if (screenshotPath is not null && frame + 1 == frames)
                     window.RequestScreenshot(screenshotPath);

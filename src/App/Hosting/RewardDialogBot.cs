@@ -11,7 +11,7 @@ public static class RewardDialogBot
     /// <summary>Queues the tap the showing reward dialog waits for; true while one shows, so that nothing is tapped under it.</summary>
     public static bool TryQueueStep(PointerScript input)
     {
-        if (Showing<Common.Rewards.ChestRewardDialog>() is { } chest)
+        if (Showing<Common.Rewards.EventChestRewardDialog>() is { } chest)
             return Tap(input, chest is { IsAwaitingTap: true, IsReadyForInput: true } ? chest.TapButton : null, "opening or emptying an event's chest");
         if (Showing<EventRewardDialog>() is not { } rewards)
             return false;

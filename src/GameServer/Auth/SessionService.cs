@@ -37,11 +37,11 @@ public sealed class SessionService(GameServerOptions options, SessionTokenCodec 
     /// <summary>The session of a Bearer token when one is valid; null when the header is absent, another scheme or invalid.</summary>
     public SessionClaims? ReadBearer(HttpRequest request) => ReadToken(AuthorizationHeader.Bearer(request));
 
-    /// <summary>The session of a valid, unexpired and unrevoked session token; null otherwise.</summary>
+    /// <summary>The session of a valid, unexpired and unrevoked session token (beside a cluster, any valid and unexpired one); null otherwise.</summary>
     public SessionClaims? ReadToken(string? token)
     {
         var claims = string.IsNullOrEmpty(token) ? null : codec.ReadSession(token);
-        return claims is not null && sessions.IsActive(claims.TokenId, claims.UserId) ? claims : null;
+        return claims is not null && (options.ClusterSessions || sessions.IsActive(claims.TokenId, claims.UserId)) ? claims : null;
     }
 
     public SessionTokens Start(UserRecord user, IReadOnlyDictionary<string, string>? vars)

@@ -64,6 +64,10 @@ public sealed class GameServerOptions
     /// <summary>How long a refresh token is valid from its issue; a refresh issues a new one.</summary>
     public TimeSpan RefreshLifetime { get; init; } = DefaultRefreshLifetime;
 
+    /// <summary>Takes every unexpired session token signed with <see cref="SessionSigningKey"/>, stored here or not: the tokens of the
+    /// Nakama cluster this server serves the side services beside (sign-out there is not seen here; a token ends at its expiry).</summary>
+    public bool ClusterSessions { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>The failed sign-ins and new accounts each client address is allowed.</summary>

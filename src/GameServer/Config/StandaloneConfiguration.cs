@@ -31,6 +31,7 @@ public static class StandaloneConfiguration
             AnalyticsDailyCap = (int)Number(sources, StandaloneSettings.AnalyticsDailyCap, 1, int.MaxValue, GameServerOptions.DefaultAnalyticsDailyCap, warn),
             SessionLifetime = TimeSpan.FromSeconds(sessionLifetime),
             RefreshLifetime = TimeSpan.FromSeconds(refreshLifetime),
+            ClusterSessions = ClusterSessions(sources, warn),
             SimulatedEventPlayers = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedPlayers, development, warn),
             SimulatedContestants = (int)DevelopmentOnly(sources, StandaloneSettings.SimulatedContestants, development, warn),
             Keys = keys,
@@ -77,6 +78,16 @@ public static class StandaloneConfiguration
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
             ? value
             : throw new SettingException($"{setting.Name}: '{text}' is not a whole number from {min} to {max}");
+
+    private static bool ClusterSessions(SettingSources sources, Action<string> warn) =>
+        sources.Value(StandaloneSettings.Sessions, static text => SessionsOf(text), warn) is { } given && SessionsOf(given);
+
+    private static bool SessionsOf(string text) => text switch
+    {
+        StandaloneSettings.OwnSessions => false,
+        StandaloneSettings.ClusterSessions => true,
+        _ => throw new SettingException($"sessions: '{text}' is neither {StandaloneSettings.OwnSessions} nor {StandaloneSettings.ClusterSessions}"),
+    };
 
     private static long DevelopmentOnly(SettingSources sources, StandaloneSetting setting, bool development, Action<string> warn)
     {

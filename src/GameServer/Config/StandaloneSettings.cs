@@ -36,6 +36,11 @@ public static class StandaloneSettings
     public static readonly StandaloneSetting RefreshTokenExpirySec = new("refresh_token_expiry_sec",
         Seconds(GameServerOptions.DefaultRefreshLifetime) + ", or token_expiry_sec when that is longer",
         $"seconds a refresh token is valid, from token_expiry_sec to {MaxExpirySec}");
+    public const string OwnSessions = "own";
+    public const string ClusterSessions = "cluster";
+    public static readonly StandaloneSetting Sessions = new("sessions", OwnSessions,
+        $"whose session tokens the server takes: {OwnSessions}, the sessions it issued and has not revoked, or {ClusterSessions}, every unexpired one signed with "
+        + "session_encryption_key, as the Nakama cluster beside it issues them (for serving the remote configuration and analytics beside a cluster)");
     public static readonly StandaloneSetting SimulatedPlayers = new("simulated_players", "0", "development only: simulated players in every event-board cohort");
     public static readonly StandaloneSetting SimulatedContestants = new("simulated_contestants", "0", "development only: simulated entrants and voters in every contest round");
 
@@ -51,7 +56,7 @@ public static class StandaloneSettings
 
     public static IReadOnlyList<StandaloneSetting> All { get; } =
         [Port, Bind, Data, RemoteConfig, BuiltInConfig, Content, EventLeaderboards, Contests, OfferwallDailyCap, AnalyticsDailyCap, TokenExpirySec, RefreshTokenExpirySec,
-            SimulatedPlayers, SimulatedContestants, .. Keys];
+            Sessions, SimulatedPlayers, SimulatedContestants, .. Keys];
 
     private static string Seconds(TimeSpan lifetime) => ((long)lifetime.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -119,7 +119,7 @@ public sealed class LeaderboardEventEndRunTests() : DataFolderTest("cc-leaderboa
     /// next tap hides the chest and flies the prize home, the coins landing in the menu's coin counter.</summary>
     private static void ClaimPresentedPrize(HeadlessGame game)
     {
-        var dialog = Assert.IsType<Common.Rewards.ChestRewardDialog>(game.Find<IEventRewardDialog>());
+        var dialog = Assert.IsType<Common.Rewards.EventChestRewardDialog>(game.Find<IEventRewardDialog>());
         Assert.Equal(ChestRewardType.Gold, dialog.ChestType);
         Assert.Equal(ChestRewardIcons.Tint(ChestRewardType.Gold), dialog.ActiveChestVisuals!.VisualSwapTargets[0].Image!.Color);
         game.StepUntil(() => dialog.IsAwaitingTap, "the chest lands closed and waits for the tap");

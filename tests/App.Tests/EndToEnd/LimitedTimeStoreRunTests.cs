@@ -88,7 +88,18 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
             "the go button closes the collection dialogs and opens the shop page");
     }
 
-    public static TheoryData<double, bool, bool> HoursLeft => new() { { 11.98, true, false }, { 12.05, false, true }, { 72, false, false } };
+    /// <summary>The hours the scheduled store has left, whether the configuration highlights its button, and whether it is in a hurry.</summary>
+    public sealed record Case(string Name, double HoursLeft, bool Highlighted, bool Hurry)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Case> HoursLeft => new()
+    {
+        new("in its last twelve hours it hurries", HoursLeft: 11.98, Highlighted: false, Hurry: true),
+        new("just before its last twelve hours, highlighted, it does not hurry yet", HoursLeft: 12.05, Highlighted: true, Hurry: false),
+        new("three days before its end it is plain", HoursLeft: 72, Highlighted: false, Hurry: false),
+    };
 
     /// <summary>The featured store features the scheduled collection: its menu button (glowing when the configuration highlights
     /// it) opens its dialog on the panels of its pink tint, which sells the collection's items through the collection at their
@@ -96,8 +107,9 @@ public sealed class LimitedTimeStoreRunTests() : DataFolderTest("cc-limited-time
     /// twelve hours.</summary>
     [Theory]
     [MemberData(nameof(HoursLeft))]
-    public async Task The_featured_store_sells_its_collections_remaining_items_and_hurries_at_the_end(double hoursLeft, bool hurry, bool highlighted)
+    public async Task The_featured_store_sells_its_collections_remaining_items_and_hurries_at_the_end(Case when)
     {
+        var (hoursLeft, highlighted, hurry) = (when.HoursLeft, when.Highlighted, when.Hurry);
         LimitedTimeStoreSchedule.WriteFeatured(data, hoursLeft, highlighted);
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));

@@ -64,7 +64,7 @@ public sealed class SettingsAndProfileTests
         var menu = Open(game, MenuVisit.Settle(game, visit: 1));
         var settings = OpenSettings(game, menu);
         var version = game.Runtime.Singletons.Get<LoadingScreenUI>()!.GameObject.GetComponentInChildren<VersionNumberUI>(includeInactive: true)!.VersionText!.Text;
-        Assert.Equal(ProductVersion.FromBuildProps() + " (--)", version);
+        Assert.Equal(ProductVersion.FromBuildProps(), version);
         Assert.Equal("Version " + version, settings.VersionText!.Text);
         var ids = settings.UserIdText!.Text;
         Assert.StartsWith(ApplicationRuntime.GetPlayerID() + "\n", ids, StringComparison.Ordinal);

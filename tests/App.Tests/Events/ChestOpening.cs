@@ -1,5 +1,5 @@
 using App.Tests.Support;
-using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;
+using EventChestRewardDialog = Common.Rewards.EventChestRewardDialog;
 
 namespace App.Tests.Events;
 

@@ -1,7 +1,7 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
 using static Common.EventRewardType;
-using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;
+using EventChestRewardDialog = Common.Rewards.EventChestRewardDialog;
 
 namespace App.Tests.Events;
 

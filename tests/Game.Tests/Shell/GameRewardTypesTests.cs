@@ -59,7 +59,7 @@ public sealed class GameRewardTypesTests
     {
         using var host = new HeadlessHost();
         var store = new GameObject("Progression").AddComponent<WinningProgression>();
-        var icons = new GameObject("Icons").AddComponent<RewardsManager>(GameRewardIcons.Configure);
+        var icons = new GameObject("Icons").AddComponent<RewardsManager>(static manager => GameRewardIcons.Configure(manager.RewardIcons));
         GameAppRewardIcons.Configure(icons);
         host.Step();
         var parent = UiParts.Rect("Slot", UiParts.Canvas(host.Runtime, "Canvas", 0), 0, 0, 100, 100);

@@ -5,7 +5,8 @@ using Engine.Rendering;
 namespace Fashion;
 
 /// <summary>The avatar templates that are editor data of the fashion manager: the body per size and status, the default
-/// pieces for empty face slots, and the dressed-avatar template with its slot parents, all drawn from the built-in art.</summary>
+/// pieces for empty face slots, and the dressed-avatar template with its slot parents, all drawn from the built-in art. A dressed
+/// avatar is the bare body plus a "BaseTop" layer (the leotard's top), which the body shows as its Top part while no top or dress is worn.</summary>
 public static class FashionAvatarTemplates
 {
     public const string ART_FOLDER = "art/fashion/";

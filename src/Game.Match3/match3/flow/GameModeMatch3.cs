@@ -6,7 +6,9 @@ using Engine.Logging;
 namespace Match3;
 
 /// <summary>Runs one level: chooses and loads its file, builds the board, counts moves, answers goal questions and starts
-/// the end of the level when play stops; it resumes after a continue and restarts in place on a retry.</summary>
+/// the end of the level when play stops; it resumes after a continue and restarts in place on a retry. The level is built as held
+/// work (<see cref="Runtime.Hold"/>), a step at a time with each step's time in one log line, and the mode becomes the level's own,
+/// loaded, only in the last step, so code that finds the mode always sees a loaded level.</summary>
 public sealed partial class GameModeMatch3 : GameModeBase, IMatch3GameMode
 {
     public const string GAME_MODE = LevelConfigFile.GameName;

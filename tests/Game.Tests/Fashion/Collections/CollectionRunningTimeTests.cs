@@ -11,32 +11,46 @@ public sealed class CollectionRunningTimeTests
     private static readonly TimeSpan SeasonLeft = TimeSpan.FromHours(3);
     private static readonly TimeSpan SaleLeft = TimeSpan.FromHours(5);
 
-    /// <summary>Limited, season active, the season's collection, second chance, on sale; active, time left, second-chance sources.</summary>
-    public static TheoryData<bool, bool, bool, bool, bool, bool, TimeSpan, bool> Runs => new()
+    /// <summary>A collection's world (limited or not, the season running and holding it, second chance, a sale selling it) and
+    /// what the manager answers: running, time left, second-chance sources.</summary>
+    public sealed record Case(string Name, bool Limited, bool SeasonActive, bool InSeason, bool SecondChance, bool OnSale, bool Active, TimeSpan Left, bool Secondary)
     {
-        { false, false, false, false, false, true, TimeSpan.MaxValue, false },
-        { true, false, false, false, false, false, TimeSpan.Zero, false },
-        { true, false, false, false, true, true, SaleLeft, false },
-        { true, true, true, true, false, true, SeasonLeft, true },
-        { false, true, true, false, true, true, SeasonLeft, false },
-        { false, false, false, false, true, true, TimeSpan.MaxValue, false },
-        { true, true, false, true, true, true, SaleLeft, false },
-        { true, false, true, true, false, false, TimeSpan.Zero, false },
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Case> Runs => new()
+    {
+        new("an unlimited collection runs without end", Limited: false, SeasonActive: false, InSeason: false, SecondChance: false, OnSale: false,
+            Active: true, Left: TimeSpan.MaxValue, Secondary: false),
+        new("a limited collection without a season or a sale does not run", Limited: true, SeasonActive: false, InSeason: false, SecondChance: false,
+            OnSale: false, Active: false, Left: TimeSpan.Zero, Secondary: false),
+        new("a limited collection on sale runs for the sale's time", Limited: true, SeasonActive: false, InSeason: false, SecondChance: false, OnSale: true,
+            Active: true, Left: SaleLeft, Secondary: false),
+        new("a limited collection of the running season runs for its time, on second-chance sources", Limited: true, SeasonActive: true, InSeason: true,
+            SecondChance: true, OnSale: false, Active: true, Left: SeasonLeft, Secondary: true),
+        new("the season's time goes before the sale's", Limited: false, SeasonActive: true, InSeason: true, SecondChance: false, OnSale: true,
+            Active: true, Left: SeasonLeft, Secondary: false),
+        new("an unlimited collection on sale still runs without end", Limited: false, SeasonActive: false, InSeason: false, SecondChance: false, OnSale: true,
+            Active: true, Left: TimeSpan.MaxValue, Secondary: false),
+        new("a limited collection another season leaves out runs on its sale, without second-chance sources", Limited: true, SeasonActive: true,
+            InSeason: false, SecondChance: true, OnSale: true, Active: true, Left: SaleLeft, Secondary: false),
+        new("a limited collection of a season that is not running does not run", Limited: true, SeasonActive: false, InSeason: true, SecondChance: true,
+            OnSale: false, Active: false, Left: TimeSpan.Zero, Secondary: false),
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void A_collection_runs_in_its_season_before_its_sale_and_a_limited_one_only_while_one_of_them_runs_it(
-        bool limited, bool seasonActive, bool inSeason, bool secondChance, bool onSale, bool active, TimeSpan left, bool secondary)
+    public void A_collection_runs_in_its_season_before_its_sale_and_a_limited_one_only_while_one_of_them_runs_it(Case row)
     {
-        using var game = Fixture(limited);
+        using var game = Fixture(row.Limited);
         try
         {
             var tops = Tops(game);
-            game.Runtime.Singletons.Register<ISeasonCollections>(new FixedSeason(seasonActive, inSeason ? tops : null, secondChance));
-            game.Runtime.Singletons.Register<IPopupCollectionSales>(new FixedSale(onSale ? SaleLeft : null));
+            game.Runtime.Singletons.Register<ISeasonCollections>(new FixedSeason(row.SeasonActive, row.InSeason ? tops : null, row.SecondChance));
+            game.Runtime.Singletons.Register<IPopupCollectionSales>(new FixedSale(row.OnSale ? SaleLeft : null));
 
-            Assert.Equal((active, left, secondary), (game.Records.IsCollectionActive(tops), game.Records.GetActiveTimeRemaining(tops), game.Records.ShouldUseSecondarySources(tops)));
+            Assert.Equal((row.Active, row.Left, row.Secondary),
+                (game.Records.IsCollectionActive(tops), game.Records.GetActiveTimeRemaining(tops), game.Records.ShouldUseSecondarySources(tops)));
         }
         finally
         {

@@ -16,7 +16,7 @@ public sealed class PresentationFixture : IDisposable
         Menu = new MainMenuFixture(runtime =>
         {
             new GameObject(runtime, "Progression").AddComponent<WinningProgression>();
-            new GameObject(runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
+            new GameObject(runtime, "RewardsManager").AddComponent<RewardsManager>(static manager => GameRewardIcons.Configure(manager.RewardIcons));
             var dialogs = new GameObject(runtime, "RewardDialogs").AddComponent<AllRewardDialogs>(d =>
                 d.Register(static r => ChestRewardDialogBuilder.Build<ChestRewardDialog>(r, "ChestRewardDialog")));
             new GameObject(runtime, "ChestAnimations").AddComponent<ChestAnimationsManager>(c =>

@@ -7,7 +7,7 @@ public sealed class SettleRewardAnimation : PageRewardAnimation
     protected override void RunInternal(RewardIcon icon, string key, Transform? parent)
     {
         if (icon.Reward is { } reward && Transform.Parent is { } holder)
-            RewardAnimationsManager.Instance?.TryRun(reward, key, holder);
+            Runtime.Singletons.Get<IRewardAnimationRunner>()?.TryRun(reward, key, holder);
         OnComplete();
         Destroy(GameObject);
     }

@@ -1,6 +1,6 @@
 using Engine.Logging;
 using Engine.UI;
-using EventChestRewardDialog = Common.Rewards.ChestRewardDialog;
+using EventChestRewardDialog = Common.Rewards.EventChestRewardDialog;
 
 namespace Common;
 

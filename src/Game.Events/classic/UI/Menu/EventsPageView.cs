@@ -45,7 +45,7 @@ public static class EventsPageView
             f.PageIndex = pageIndex;
             f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
             f.InteractableEventRewardDialogPrefab = InteractableEventRewardDialogTemplate.Build;
-            f.ChestRewardDialogPrefab = Rewards.ChestRewardDialogTemplate.Build;
+            f.ChestRewardDialogPrefab = Rewards.EventChestRewardDialogTemplate.Build;
             f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;
             f.ProgressBarParent = bar;

@@ -21,7 +21,7 @@ public sealed class PageRewardAnimationTests : IDisposable
     public PageRewardAnimationTests()
     {
         _host.Runtime.MakeCurrent();
-        _icons = new GameObject(_host.Runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
+        _icons = new GameObject(_host.Runtime, "RewardsManager").AddComponent<RewardsManager>(static manager => GameRewardIcons.Configure(manager.RewardIcons));
         _manager = new GameObject(_host.Runtime, "PageAnimations").AddComponent<PageRewardAnimationsManager>();
         _slot = UiParts.Rect("Slot", UiParts.Canvas(_host.Runtime, "Canvas", 0), 0, 0, 120, 100);
     }

@@ -5,7 +5,7 @@ namespace Common;
 /// <summary>The game's reward icon templates: coins, lives, unlimited lives, boosts, unlimited boosts, powerups, room for more lives and keys, each a picture with its amount or length underneath.</summary>
 public static class GameRewardIcons
 {
-    public static void Configure(RewardsManager manager) => manager.RewardIcons.Icons.AddRange(
+    public static void Configure(RewardIcons icons) => icons.Icons.AddRange(
     [
         new RewardIconTemplate(typeof(CoinsReward), "art/icons/coin", parent => Counted<CoinsRewardIcon>(parent, "art/icons/coin")),
         new RewardIconTemplate(typeof(LivesReward), "art/icons/life", parent => Counted<LivesRewardIcon>(parent, "art/icons/life")),

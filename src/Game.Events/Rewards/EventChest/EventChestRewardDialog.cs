@@ -13,7 +13,7 @@ namespace Common.Rewards;
 /// tap hides the chest and flies the rewards home (coins as a burst into the coin counter). The dialog's animator drives the
 /// steps, in the chest dialogs' shared vocabulary of states: they report their entry by number and the dialog answers. It grants nothing; it reports to its done action
 /// once, whatever way it ends (its last step, the back key, its scene unloading), and destroys itself.</summary>
-public class ChestRewardDialog : IEventRewardDialog
+public class EventChestRewardDialog : IEventRewardDialog
 {
     private readonly List<EventRewardParameter> _rewards = [];
     private readonly List<EventRewardParameter> _idleOnlyRewards = [];
@@ -258,7 +258,7 @@ public class ChestRewardDialog : IEventRewardDialog
             var parent = slot.Transform.Find("RewardVisualParent")?.GameObject.GetComponent<RectTransform>() ?? slot;
             if (EventPresentation.Instance?.RewardIconDictionary.GetRewardIconParameter(shown[i])?.RewardIconPrefab is not { } template)
             {
-                Log.Warning("[ChestRewardDialog] No icon for the reward " + shown[i].EventReward + "; it is granted but not shown");
+                Log.Warning("[EventChestRewardDialog] No icon for the reward " + shown[i].EventReward + "; it is granted but not shown");
                 continue;
             }
             slot.GameObject.SetActive(true);

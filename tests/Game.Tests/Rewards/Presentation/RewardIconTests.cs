@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Logging;
 using Engine.UI;
 
-namespace Game.Tests.Core.Ui.Rewards;
+namespace Game.Tests.Rewards.Presentation;
 
 public sealed class RewardIconTests : IDisposable
 {
@@ -15,7 +15,7 @@ public sealed class RewardIconTests : IDisposable
     public RewardIconTests()
     {
         _host.Runtime.MakeCurrent();
-        _manager = new GameObject(_host.Runtime, "RewardsManager").AddComponent<RewardsManager>(GameRewardIcons.Configure);
+        _manager = new GameObject(_host.Runtime, "RewardsManager").AddComponent<RewardsManager>(static manager => GameRewardIcons.Configure(manager.RewardIcons));
         _slot = UiParts.Rect("Slot", UiParts.Canvas(_host.Runtime, "Canvas", 0), 0, 0, 120, 100);
     }
 

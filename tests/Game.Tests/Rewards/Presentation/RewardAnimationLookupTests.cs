@@ -2,7 +2,7 @@ using Common;
 using Engine.Hosting;
 using Match3;
 
-namespace Game.Tests.Core.Ui.Rewards;
+namespace Game.Tests.Rewards.Presentation;
 
 /// <summary>The presentation animation of a reward is the one made for its exact class; the first manager serves the run.</summary>
 public sealed class RewardAnimationLookupTests : IDisposable
@@ -13,7 +13,7 @@ public sealed class RewardAnimationLookupTests : IDisposable
     public RewardAnimationLookupTests()
     {
         _host.Runtime.MakeCurrent();
-        _manager = new GameObject(_host.Runtime, "RewardAnimations").AddComponent<RewardAnimationsManager>(BoostRewardAnimations.Configure);
+        _manager = new GameObject(_host.Runtime, "RewardAnimations").AddComponent<RewardAnimationsManager>(static manager => BoostRewardAnimations.Configure(manager.AllRewardAnimations));
     }
 
     public void Dispose() => _host.Dispose();
@@ -46,6 +46,20 @@ public sealed class RewardAnimationLookupTests : IDisposable
         _host.Runtime.Step(1 / 60f);
 
         Assert.Same(_manager, RewardAnimationsManager.Instance);
+        Assert.Same(_manager, _host.Runtime.Singletons.Get<IRewardAnimationRunner>());
         Assert.False(second.IsAlive());
+    }
+
+    [Fact]
+    public void A_page_s_settling_reward_plays_its_class_animation_through_the_run_s_runner()
+    {
+        var holder = new GameObject(_host.Runtime, "Holder");
+        var settle = new GameObject(_host.Runtime, "Settle", holder.Transform).AddComponent<SettleRewardAnimation>();
+        var icon = new GameObject(_host.Runtime, "Icon").AddComponent<BoostRewardIcon>();
+        icon.Init(new BoostReward { Quantity = 1, BoostType = BoostType.BOMB });
+
+        settle.Run(icon, "default", null);
+
+        Assert.Contains(holder.Transform.Children, static child => child.GameObject.Name == nameof(BoostReward) + "Animation");
     }
 }

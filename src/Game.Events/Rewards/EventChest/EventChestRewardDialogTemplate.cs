@@ -9,7 +9,7 @@ namespace Common.Rewards;
 /// <summary>The event chest dialog's layout: the event's title and "You won N rewards!" over a framed panel with the chest in
 /// its middle, the reward slots (layouts for 0 to 6 rewards) in front of its lower half, the tap hint under them, a tap area over
 /// the whole panel and the flying layer on top.</summary>
-public static class ChestRewardDialogTemplate
+public static class EventChestRewardDialogTemplate
 {
     public const string PopupKey = "ChestEventRewardDialog";
     private const float FrameHeight = 620;
@@ -17,7 +17,7 @@ public static class ChestRewardDialogTemplate
     private const float SlotGap = 118;
     private const int MaxPlacement = 6;
 
-    public static ChestRewardDialog Build(Runtime runtime)
+    public static EventChestRewardDialog Build(Runtime runtime)
     {
         var (canvas, content, frame, title, count) = RewardDialogParts.Build(runtime, PopupKey, EventRewardDialogTemplate.SortingOrder, FrameHeight, "Event rewards");
         var chestHolder = UiParts.Rect("ChestHolder", frame, 0, 70, 240, 240);
@@ -35,7 +35,7 @@ public static class ChestRewardDialogTemplate
         var flying = UiParts.Stretched("FlyingRewards", canvas);
         var popAnimator = content.GameObject.AddComponent<Animator>();
         var popHandler = content.GameObject.AddComponent<AnimatorStateHandler>();
-        var dialog = canvas.GameObject.AddComponent<ChestRewardDialog>(d =>
+        var dialog = canvas.GameObject.AddComponent<EventChestRewardDialog>(d =>
         {
             d.DialogCanvas = canvas;
             d.AnimateOpenCloseHide = true;
