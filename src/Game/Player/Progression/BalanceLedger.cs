@@ -12,33 +12,37 @@ public sealed class BalanceLedger(ProgressionHandler store, Func<string>? place 
     public const string SAVE_KEY = "CLOUD_BALANCE_LEDGER";
     public const string UNREADABLE_SUFFIX = "_UNREADABLE";
 
-    private bool _recording = true;
+    private string? _pulled;
     private bool _toldForeignMark;
     private bool _arrived;
 
     /// <summary>This device's tag in the record's marks, made on first use.</summary>
     public string DeviceTag => Read().Device ?? Change(static state => state.Device = Guid.NewGuid().ToString("N")).Device!;
 
-    public void Changed(string key, int? before, int after)
+    /// <summary>Logs each change of a balance once, with its cause, and keeps this device's own changes.</summary>
+    public void Changed(string key, int? before, int after, string? cause)
     {
-        if (!_recording || StatsRecordBalance.Find(key) is not { } balance)
+        if (StatsRecordBalance.Find(key) is not { } balance)
             return;
         var amount = after - (before ?? balance.Absent(store));
-        if (amount != 0)
+        if (amount == 0)
+            return;
+        Engine.Logging.Log.Info($"[Balance] {key} {amount:+#;-#} ({_pulled ?? cause ?? "set directly"}): {after}");
+        if (_pulled is null)
             Change(state => Add(state, key, amount));
     }
 
-    /// <summary>Runs a write of pulled values that are no change of this device's.</summary>
-    public void WithoutRecording(Action write)
+    /// <summary>Runs a write of pulled values that are no change of this device's; <paramref name="cause"/> names them in the log.</summary>
+    public void WithoutRecording(string cause, Action write)
     {
-        _recording = false;
+        _pulled = cause;
         try
         {
             write();
         }
         finally
         {
-            _recording = true;
+            _pulled = null;
         }
     }
 

@@ -18,12 +18,19 @@ public static class StatsRecordMerge
         var marks = pulled.Marks;
         var ledger = store.Ledger;
         var taken = ledger.Follows(accountId) ? Merge(store, VelmoraMatchMetaData.From(store), server, pulled.Fields, ledger.PendingAfter(marks)) : server;
-        ledger.WithoutRecording(() => taken.WriteTo(store));
+        ledger.WithoutRecording(Taken(server, pulled, accountId, ledger), () => taken.WriteTo(store));
         if (pulled.Unreadable.Count > 0)
             return false;
         ledger.Took(marks, accountId);
         return true;
     }
+
+    /// <summary>The log's cause of the balances a pull changes: the server's coins and this device's changes laid over them.</summary>
+    private static string Taken(VelmoraMatchMetaData server, PulledStatsRecord pulled, string accountId, BalanceLedger ledger) =>
+        ledger.Follows(accountId)
+            ? $"the server's record merged: its {server.NumCoins} coins and this device's changes it did not hold, "
+                + $"{ledger.PendingAfter(pulled.Marks).GetValueOrDefault(Common.StatDescriptions.NUM_COINS):+#;-#;+0} coins"
+            : "the server's record of another account, taken";
 
     /// <summary>The merge of the device's record and the server's (<paramref name="server"/> holds the device's values where the pulled
     /// record has none): a balance the pulled record lacks keeps the device's value.</summary>

@@ -35,7 +35,7 @@ public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager, I
             return;
         if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled
             && VelmoraMatchMetaData.Over(store, PulledStatsRecord.Read(pulled)) is { } record)
-            store.Ledger.WithoutRecording(() => record.WriteTo(store));
+            store.Ledger.WithoutRecording("the server's record, taken", () => record.WriteTo(store));
     }
 
     /// <summary>"metadata" is merged; "profile" is built from the store and only written.</summary>
