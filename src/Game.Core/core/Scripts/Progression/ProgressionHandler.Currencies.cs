@@ -180,7 +180,8 @@ public abstract partial class ProgressionHandler
         return true;
     }
 
-    private static string Cause(string source, string subsource) => string.IsNullOrEmpty(subsource) ? source : source + "/" + subsource;
+    private static string Cause(string source, string subsource) =>
+        string.Join("/", new[] { source, subsource }.Where(static part => !string.IsNullOrEmpty(part))) is { Length: > 0 } cause ? cause : "no source named";
 
     private static VirtualCurrencyEvent Currency2Event(int amount, int balance, string source, string subsource, string itemName, int itemCount, string details, string transactionID) =>
         new("cash", source, subsource, amount, balance)
