@@ -1,4 +1,5 @@
 using App.Tests.Support;
+using Engine.Threading;
 using Nakama;
 using Newtonsoft.Json.Linq;
 using OstraNakama;
@@ -25,6 +26,37 @@ public static class AccountRecords
 
     public static (int Levels, int Coins) ServerProgress(HeadlessGame game) =>
         OnServer(game, Stats, Metadata) is { } record ? ((int)record["CurrentLevel"]! - 1, (int)record["NumCoins"]!) : (-1, -1);
+
+    /// <summary>Makes the device one with <paramref name="levels"/> won levels and <paramref name="coins"/> coins, saved, and waits until the
+    /// server holds them.</summary>
+    public static void SaveProgress(HeadlessGame game, int levels, int coins)
+    {
+        game.Runtime.MakeCurrent();
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+            store.Match3LevelsCompleted = levels;
+            store.SetInt(StatDescriptions.NUM_COINS, coins);
+            store.SaveStatsToCloud().Forget("the device's progress");
+        });
+        game.StepUntil(() => CloudSettled() && ServerProgress(game) == (levels, coins), "the device's progress on the server");
+    }
+
+    /// <summary>A level won on the device with its coins, saved as a won level saves; the coins the device holds after it.</summary>
+    public static int WinALevel(HeadlessGame game, int coins)
+    {
+        var held = 0;
+        game.Runtime.MakeCurrent();
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            var store = (QVDProgressionHandler)ProgressionHandler.Existing!;
+            store.Match3LevelsCompleted++;
+            store.AddCoins("level", coins, "gameplay");
+            held = store.GetNumCoins();
+            store.SaveStatsToCloud().Forget("a won level's save");
+        });
+        return held;
+    }
 
     /// <summary>Another device's change: it reads the record and writes it back changed, on the version it read.</summary>
     public static async Task ChangeAsOtherDevice(HeadlessGame game, string collection, string key, Action<JObject> change)

@@ -70,12 +70,14 @@ public sealed class HeadlessGame : IAsyncDisposable
         }
     }
 
-    /// <summary>Boots a second device: its own data folder (deleted on dispose), playing on <paramref name="first"/>'s running server.</summary>
-    public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321)
+    /// <summary>Boots a second device: its own data folder (deleted on dispose), playing on <paramref name="first"/>'s running server.
+    /// <paramref name="dataFolder"/> is a folder made ready for it (a copy of another device's); a new one otherwise.</summary>
+    public static HeadlessGame StartOtherDevice(HeadlessGame first, int seed = 4321, string? dataFolder = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
+        var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
         EmptyServerConfiguration.WriteTo(folder);
-        global::App.Hosting.FirstRunAnswers.GiveAll(folder);
+        if (dataFolder is null)
+            global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         var server = first.App.Server;
         var app = GameApp.Open(folder, GameServerConnection.ToRunningServer(server.Address, server.ServerKey, server.IdentityKey));
         return new HeadlessGame(app, Boot(app, seed, null), true, seed, null) { _serverDevice = first };

@@ -11,8 +11,9 @@ public interface IMergedCloudRecords
     /// <summary>Whether the server's copy was written by a newer version of the game: it is then neither taken nor written over.</summary>
     bool IsNewerThanKnown(string dataKey, string? serverJson);
 
-    /// <summary>Takes the server's copy into the device's data; the device's own additions of the same account stay.</summary>
-    void Merge(string dataKey, string? serverJson, string accountId);
+    /// <summary>Takes the server's copy into the device's data; the device's own additions of the same account stay. False when only
+    /// part of it could be taken (a field of it does not read): the server's copy is then neither written over nor marked as seen.</summary>
+    bool Merge(string dataKey, string? serverJson, string accountId);
 
     /// <summary>The server acknowledged a write of the record with this data.</summary>
     void OnWritten(string dataKey, string data, string accountId);

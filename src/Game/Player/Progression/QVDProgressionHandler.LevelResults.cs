@@ -43,10 +43,13 @@ public partial class QVDProgressionHandler : ILevelResultOwner
             Log.Warning("[Progression] No level coins are due; nothing is paid");
             return 0;
         }
-        var coins = Math.Max(GetInt(LevelCoinsDueKey, 0), counted);
+        var due = GetInt(LevelCoinsDueKey, 0);
+        var coins = Math.Max(due, counted);
         var variant = GetInt(LevelCoinsDueVariantKey, 0);
         Remove(LevelCoinsDueKey);
         Remove(LevelCoinsDueVariantKey);
+        if (coins != due)
+            Log.Info($"[Progression] The won level's counter counted {counted} coins, more than the {due} due; {coins} are paid");
         UpdateCoinMeta(coins, variant);
         return coins;
     }

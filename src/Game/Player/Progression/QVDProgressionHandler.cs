@@ -20,7 +20,7 @@ public partial class QVDProgressionHandler : PropertyBasedProgressionHandler
     private BalanceLedger? _ledger;
 
     /// <summary>The changes of the cloud record's balances that the server's copy may not hold yet.</summary>
-    public BalanceLedger Ledger => _ledger ??= new BalanceLedger(this);
+    public BalanceLedger Ledger => _ledger ??= new BalanceLedger(this, () => InstallationPlace.Of(Runtime.DataFolder));
 
     /// <summary>When each main-menu feature opens; the content's "UnlockDescriptions" unless set.</summary>
     public UnlockDescriptionsScriptableObject UnlockDescriptions

@@ -5,19 +5,32 @@ namespace Game.App;
 /// <summary>Takes a pulled "metadata" record into the store. A record of the account the device follows is merged with the device's own:
 /// levels, unlocks, views and claims as the higher side's, flags and lists as either side's, end times and the daily gift's day as the
 /// later, balances as the server's plus this device's changes the server's copy does not hold; everything else as the server has it.
-/// A record of another account (after a switch) is taken as it is.</summary>
+/// A record of another account (after a switch) is taken as it is. Fields that do not read count as absent.</summary>
 public static class StatsRecordMerge
 {
-    public static void Pull(QVDProgressionHandler store, JObject pulled, string accountId)
+    /// <summary>Whether the pulled record was taken whole: false when a field of it does not read (what reads is taken, and the
+    /// ledger keeps what it holds, since the server's copy is to be left as it is) or the record does not fit.</summary>
+    public static bool Pull(QVDProgressionHandler store, JObject json, string accountId)
     {
+        var pulled = PulledStatsRecord.Read(json);
         if (VelmoraMatchMetaData.Over(store, pulled) is not { } server)
-            return;
-        var marks = VelmoraMatchMetaData.MarksOf(pulled);
+            return false;
+        var marks = pulled.Marks;
         var ledger = store.Ledger;
-        var taken = ledger.Follows(accountId) ? Merge(store, VelmoraMatchMetaData.From(store), server, pulled, ledger.PendingAfter(marks)) : server;
-        ledger.WithoutRecording(() => taken.WriteTo(store));
+        var taken = ledger.Follows(accountId) ? Merge(store, VelmoraMatchMetaData.From(store), server, pulled.Fields, ledger.PendingAfter(marks)) : server;
+        ledger.WithoutRecording(Taken(server, pulled, accountId, ledger), () => taken.WriteTo(store));
+        if (pulled.Unreadable.Count > 0)
+            return false;
         ledger.Took(marks, accountId);
+        return true;
     }
+
+    /// <summary>The log's cause of the balances a pull changes: the server's coins and this device's changes laid over them.</summary>
+    private static string Taken(VelmoraMatchMetaData server, PulledStatsRecord pulled, string accountId, BalanceLedger ledger) =>
+        ledger.Follows(accountId)
+            ? $"the server's record merged: its {server.NumCoins} coins and this device's changes it did not hold, "
+                + $"{ledger.PendingAfter(pulled.Marks).GetValueOrDefault(Common.StatDescriptions.NUM_COINS):+#;-#;+0} coins"
+            : "the server's record of another account, taken";
 
     /// <summary>The merge of the device's record and the server's (<paramref name="server"/> holds the device's values where the pulled
     /// record has none): a balance the pulled record lacks keeps the device's value.</summary>

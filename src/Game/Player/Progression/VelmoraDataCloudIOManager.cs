@@ -33,22 +33,28 @@ public sealed class VelmoraDataCloudIOManager : ProgressionDataCloudIOManager, I
     {
         if (Store is not { } store || string.IsNullOrEmpty(jsonData))
             return;
-        if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled && VelmoraMatchMetaData.Over(store, pulled) is { } record)
-            store.Ledger.WithoutRecording(() => record.WriteTo(store));
+        if (!IsProfile(dataKey) && Read<JObject>(jsonData) is { } pulled
+            && VelmoraMatchMetaData.Over(store, PulledStatsRecord.Read(pulled)) is { } record)
+            store.Ledger.WithoutRecording("the server's record, taken", () => record.WriteTo(store));
     }
 
     /// <summary>"metadata" is merged; "profile" is built from the store and only written.</summary>
     public bool IsMerged(string dataKey) => !IsProfile(dataKey);
 
-    public bool IsNewerThanKnown(string dataKey, string? serverJson) =>
-        !IsProfile(dataKey) && Read<JObject>(serverJson)?[nameof(VelmoraMatchMetaData.DataVersion)] is { Type: JTokenType.Integer } version
-        && (long)version > PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION;
-
-    public void Merge(string dataKey, string? serverJson, string accountId)
+    /// <summary>A data version above this game's, or one that does not read as a number, is a newer game's.</summary>
+    public bool IsNewerThanKnown(string dataKey, string? serverJson)
     {
-        if (Store is { } store && !IsProfile(dataKey) && Read<JObject>(serverJson) is { } pulled)
-            StatsRecordMerge.Pull(store, pulled, accountId);
+        if (IsProfile(dataKey) || Read<JObject>(serverJson)?[nameof(VelmoraMatchMetaData.DataVersion)] is not { } version)
+            return false;
+        if (version.Type == JTokenType.Integer)
+            return (long)version > PropertyBasedProgressionHandler.PROGRESSION_DATA_VERSION;
+        Engine.Logging.Log.Warning($"[STATS] the field {nameof(VelmoraMatchMetaData.DataVersion)} of the server's metadata record does not read "
+            + $"({version.ToString(Formatting.None)}); the record is held back as a newer game's");
+        return true;
     }
+
+    public bool Merge(string dataKey, string? serverJson, string accountId) =>
+        Store is not { } store || IsProfile(dataKey) || Read<JObject>(serverJson) is not { } pulled || StatsRecordMerge.Pull(store, pulled, accountId);
 
     public void OnWritten(string dataKey, string data, string accountId)
     {

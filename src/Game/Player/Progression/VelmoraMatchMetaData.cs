@@ -71,25 +71,24 @@ public sealed record VelmoraMatchMetaData
         LedgerMarks = store.Ledger.Marks(),
     };
 
-    /// <summary>The marks of a pulled record; none when it has none or they do not read.</summary>
-    public static Dictionary<string, int>? MarksOf(JObject pulled)
+    /// <summary>The marks of a record; none when it has none or they do not read.</summary>
+    public static Dictionary<string, int>? MarksOf(JObject record)
     {
         try
         {
-            return pulled[nameof(LedgerMarks)]?.ToObject<Dictionary<string, int>>();
+            return record[nameof(LedgerMarks)]?.ToObject<Dictionary<string, int>>();
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        catch (Exception exception) when (PulledStatsRecord.IsUnreadable(exception))
         {
-            Engine.Logging.Log.Warning("[STATS] the marks of a pulled metadata record do not read: " + exception.Message);
             return null;
         }
     }
 
-    /// <summary>A pulled record laid over the store's own: the fields it lacks or leaves null, and a level below 1, keep the
-    /// device's values. None when the pulled fields do not fit the record.</summary>
-    public static VelmoraMatchMetaData? Over(QVDProgressionHandler store, JObject pulled)
+    /// <summary>A pulled record laid over the store's own: the fields it lacks, leaves null or that do not read, and a level below 1,
+    /// keep the device's values. None when the pulled fields together do not fit the record.</summary>
+    public static VelmoraMatchMetaData? Over(QVDProgressionHandler store, PulledStatsRecord pulled)
     {
-        var fields = (JObject)pulled.DeepClone();
+        var fields = (JObject)pulled.Fields.DeepClone();
         if (fields[nameof(CurrentLevel)] is { Type: JTokenType.Integer } level && (long)level < 1)
             fields.Remove(nameof(CurrentLevel));
         var merged = JObject.FromObject(From(store));
@@ -98,7 +97,7 @@ public sealed record VelmoraMatchMetaData
         {
             return merged.ToObject<VelmoraMatchMetaData>();
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        catch (Exception exception) when (PulledStatsRecord.IsUnreadable(exception))
         {
             Engine.Logging.Log.Warning("[STATS] a pulled metadata record could not be read: " + exception.Message);
             return null;

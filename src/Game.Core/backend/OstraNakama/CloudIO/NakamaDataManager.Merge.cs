@@ -11,7 +11,8 @@ public partial class NakamaDataManager
 
     private readonly HashSet<string> _heldBack = new(StringComparer.Ordinal);
 
-    /// <summary>The identities of the records the server holds from a newer version of the game: the device neither takes nor writes them.</summary>
+    /// <summary>The identities of the records the device does not write: those the server holds from a newer version of the game (the
+    /// device does not take them either) and those with a field that does not read (the device took what reads).</summary>
     public IReadOnlyCollection<string> HeldBack => _heldBack;
 
     /// <summary>A merged record: the server's copy is merged in whenever its version is not the one the device last saw (on a reload
@@ -30,7 +31,11 @@ public partial class NakamaDataManager
         if (isReload || remote.Version != StoredText(info.VersionKey))
         {
             Log.Info("Merging the server's copy of " + identity + " (version " + remote.Version + ") into the device's");
-            merged.Merge(remote.Key, remote.Value, AccountId);
+            if (!merged.Merge(remote.Key, remote.Value, AccountId))
+            {
+                HoldBackUnreadable(identity);
+                return;
+            }
             Log.Info("Storing new version for " + info.VersionKey + " of " + remote.Version);
             Progression!.SetString(info.VersionKey, remote.Version);
             if (ConvertStringToDateTime(remote.UpdateTime) is { } serverTime)
@@ -51,6 +56,13 @@ public partial class NakamaDataManager
         Log.Warning("The server's copy of " + identity + " was written by a newer version of the game. It is neither taken nor written over; "
             + "the device plays on its own copy");
         SaveFailure.Tell(UPDATE_NEEDED_TITLE, UPDATE_NEEDED_TEXT);
+    }
+
+    /// <summary>Keeps a record that was taken only in part off the cloud save for this run, so the server's copy stays as it is.</summary>
+    private void HoldBackUnreadable(string identity)
+    {
+        if (_heldBack.Add(identity))
+            Log.Warning("The server's copy of " + identity + " was taken only where it reads. It is not written over; the device plays on its own copy");
     }
 
     private bool IsHeldBack(StorageObjectInfo info) => _heldBack.Contains(GetCommaCombinedString(info.Collection, info.Key));

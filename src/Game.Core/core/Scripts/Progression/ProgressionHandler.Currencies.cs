@@ -30,7 +30,7 @@ public abstract partial class ProgressionHandler
         if (coinsToAdd == 0)
             return;
         var balance = GetNumCoins() + coinsToAdd;
-        SetInt(StatDescriptions.NUM_COINS, balance);
+        SetBalance(StatDescriptions.NUM_COINS, balance, Cause(source, subsource));
         SendEarn(new VirtualCurrencyEvent(COINS_CURRENCY_NAME, source, subsource, coinsToAdd, balance)
         {
             ItemType = "hardCurrency", ItemCount = itemCount, Details = details, TransactionId = transactionID,
@@ -43,7 +43,7 @@ public abstract partial class ProgressionHandler
     /// <summary>False, with nothing changed or reported, for an amount of zero or less or one the balance does not cover.</summary>
     public bool SpendCoins(int coinsToSpend, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
     {
-        if (!TryDebit(StatDescriptions.NUM_COINS, GetNumCoins(), coinsToSpend, out var balance))
+        if (!TryDebit(StatDescriptions.NUM_COINS, GetNumCoins(), coinsToSpend, Cause(source, subsource), out var balance))
             return false;
         SendSpend(new VirtualCurrencyEvent(COINS_CURRENCY_NAME, source, subsource, coinsToSpend, balance)
         {
@@ -61,13 +61,13 @@ public abstract partial class ProgressionHandler
         if (starsToAdd == 0)
             return;
         var balance = GetNumStars() + starsToAdd;
-        SetInt(StatDescriptions.NUM_STARS, balance);
+        SetBalance(StatDescriptions.NUM_STARS, balance, Cause("gameplay", subsource));
         SendEarn(new VirtualCurrencyEvent(STARS_CURRENCY_NAME, "gameplay", subsource, starsToAdd, balance));
     }
 
     public bool SpendStars(int starsToSpend, string subsource)
     {
-        if (!TryDebit(StatDescriptions.NUM_STARS, GetNumStars(), starsToSpend, out var balance))
+        if (!TryDebit(StatDescriptions.NUM_STARS, GetNumStars(), starsToSpend, Cause("gameplay", subsource), out var balance))
             return false;
         SendSpend(new VirtualCurrencyEvent(STARS_CURRENCY_NAME, "gameplay", subsource, starsToSpend, balance));
         return true;
@@ -78,7 +78,7 @@ public abstract partial class ProgressionHandler
     public virtual void AddCurrency2(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
     {
         var balance = Math.Max(0, GetCurrency2() + amount);
-        SetInt(StatDescriptions.NUM_CURRENCY_2, balance);
+        SetBalance(StatDescriptions.NUM_CURRENCY_2, balance, Cause(source, subsource));
         SendEarn(Currency2Event(amount, balance, source, subsource, itemName, itemCount, details, transactionID));
         OnCurrencyChanged();
     }
@@ -87,7 +87,7 @@ public abstract partial class ProgressionHandler
 
     public virtual bool SpendCurrency2(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
     {
-        if (!TryDebit(StatDescriptions.NUM_CURRENCY_2, GetCurrency2(), amount, out var balance))
+        if (!TryDebit(StatDescriptions.NUM_CURRENCY_2, GetCurrency2(), amount, Cause(source, subsource), out var balance))
             return false;
         SendSpend(Currency2Event(amount, balance, source, subsource, itemName, itemCount, details, transactionID));
         OnCurrencyChanged();
@@ -103,11 +103,12 @@ public abstract partial class ProgressionHandler
         return false;
     }
 
-    public virtual void AddCurrency4(int amount, string source, string subsource) => SetInt(StatDescriptions.NUM_CURRENCY_4, GetCurrency4() + amount);
+    public virtual void AddCurrency4(int amount, string source, string subsource) =>
+        SetBalance(StatDescriptions.NUM_CURRENCY_4, GetCurrency4() + amount, Cause(source, subsource));
 
     public virtual bool SpendCurrency4(int amount, string source, string subsource, string itemName, int itemCount, string details, string transactionID)
     {
-        if (!TryDebit(StatDescriptions.NUM_CURRENCY_4, GetCurrency4(), amount, out var balance))
+        if (!TryDebit(StatDescriptions.NUM_CURRENCY_4, GetCurrency4(), amount, Cause(source, subsource), out var balance))
             return false;
         SendSpend(new VirtualCurrencyEvent("keys", source, subsource, amount, balance)
         {
@@ -167,7 +168,7 @@ public abstract partial class ProgressionHandler
     public int GetCoinsCacheValue() => LevelStats?.Get(COIN_CACHE, 0) ?? 0;
 
     /// <summary>Takes a positive amount that the balance covers and stores the new balance.</summary>
-    private bool TryDebit(string key, int current, int amount, out int balance)
+    private bool TryDebit(string key, int current, int amount, string cause, out int balance)
     {
         balance = current - amount;
         if (amount <= 0 || balance < 0)
@@ -175,9 +176,12 @@ public abstract partial class ProgressionHandler
             balance = current;
             return false;
         }
-        SetInt(key, balance);
+        SetBalance(key, balance, cause);
         return true;
     }
+
+    private static string Cause(string source, string subsource) =>
+        string.Join("/", new[] { source, subsource }.Where(static part => !string.IsNullOrEmpty(part))) is { Length: > 0 } cause ? cause : "no source named";
 
     private static VirtualCurrencyEvent Currency2Event(int amount, int balance, string source, string subsource, string itemName, int itemCount, string details, string transactionID) =>
         new("cash", source, subsource, amount, balance)

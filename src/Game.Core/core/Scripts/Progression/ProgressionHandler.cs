@@ -83,7 +83,10 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
 
     public void SetString(string key, string? value) => Store.SetString(key, value);
 
-    public void SetInt(string key, int value)
+    public void SetInt(string key, int value) => SetBalance(key, value, null);
+
+    /// <summary>Stores a balance, telling the journal what the change was for.</summary>
+    protected void SetBalance(string key, int value, string? cause)
     {
         if (BalanceJournal is not { } journal)
         {
@@ -92,7 +95,7 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
         }
         int? before = Store.ContainsKey(key) ? Store.GetInt(key, 0) : null;
         Store.SetInt(key, value);
-        journal.Changed(key, before, value);
+        journal.Changed(key, before, value, cause);
     }
 
     public void SetBool(string key, bool value) => Store.SetBool(key, value);
