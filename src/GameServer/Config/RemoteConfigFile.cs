@@ -21,7 +21,10 @@ public static class RemoteConfigFile
             return (null, problems);
         var served = new JsonObject();
         var leftOut = 0;
-        foreach (var entry in document.RootElement.EnumerateObject())
+        var root = document.RootElement;
+        string? ValueOf(string key) =>
+            root.TryGetProperty(key, out var other) ? (other.ValueKind == JsonValueKind.String ? other.GetString() : other.GetRawText()) : builtIn.Rows.GetValueOrDefault(key)?.Value;
+        foreach (var entry in root.EnumerateObject())
         {
             if (Problem(entry.Value, builtIn.Rows.GetValueOrDefault(entry.Name)) is { } why)
             {
@@ -30,8 +33,12 @@ public static class RemoteConfigFile
                 continue;
             }
             var value = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
-            if (rules?.Problem(entry.Name, value) is { } refused)
-                problems.Add(new ConfigProblem(path, $"the game refuses the value of \"{entry.Name}\" and keeps its last good one: {refused}"));
+            foreach (var fault in rules?.Problems(entry.Name, value, ValueOf) ?? [])
+            {
+                problems.Add(new ConfigProblem(path, fault.Refused
+                    ? $"the game refuses the value of \"{entry.Name}\" and keeps its last good one: {fault.Text}"
+                    : $"the game takes the value of \"{entry.Name}\", but {fault.Text}"));
+            }
             served[entry.Name] = JsonNode.Parse(entry.Value.GetRawText());
         }
         return (leftOut == 0 ? text : served.ToJsonString(), problems);

@@ -53,15 +53,15 @@ public static class EventDefinitionReader
     /// does not read, or a definition that cannot run.</summary>
     public static BaseEventDataScriptableObject? Create(string json, IReadOnlyList<EventFamily> families, bool remote)
     {
-        var (definition, problem) = Check(json, families, remote, basis: null);
-        if (problem is not null)
-            Log.Error(Tag + problem);
+        var (definition, problems) = Check(json, families, remote, basis: null);
+        if (problems.Count > 0)
+            Log.Error(Tag + string.Join("; ", problems));
         return definition;
     }
 
     /// <summary>The definition the text makes, over the definition <paramref name="basis"/> makes when given (a built-in one the text
-    /// overrides), or why it is refused, naming the field at fault; both none for an empty text. Logs nothing.</summary>
-    public static (BaseEventDataScriptableObject? Definition, string? Problem) Check(string json, IReadOnlyList<EventFamily> families, bool remote, string? basis)
+    /// overrides), or each reason it is refused, one for each field at fault; none and no reason for an empty text. Logs nothing.</summary>
+    public static (BaseEventDataScriptableObject? Definition, IReadOnlyList<string> Problems) Check(string json, IReadOnlyList<EventFamily> families, bool remote, string? basis)
     {
         RemoteEventHeader? header;
         try
@@ -70,15 +70,15 @@ public static class EventDefinitionReader
         }
         catch (JsonException exception)
         {
-            return (null, "An event text does not read as JSON and is skipped: " + exception.Message);
+            return (null, ["An event text does not read as JSON and is skipped: " + exception.Message]);
         }
         if (header is null)
-            return (null, null);
+            return (null, []);
         if (families.FirstOrDefault(f => f.EventDataType == header._eventDataType && (f.RemotelyCreatable || !remote || basis is not null)) is not { } family)
         {
-            return string.IsNullOrEmpty(header._eventID) && string.IsNullOrEmpty(header._eventDataType)
-                ? (null, null)
-                : (null, "The event " + header._eventID + " has an invalid data type: " + header._eventDataType + " (field _eventDataType)");
+            if (!string.IsNullOrEmpty(header._eventID) || !string.IsNullOrEmpty(header._eventDataType))
+                return (null, ["The event " + header._eventID + " has an invalid data type: " + header._eventDataType + " (field _eventDataType)"]);
+            return (null, HasFields(json) ? ["An event text without an id is skipped (field _eventID)"] : []);
         }
         var definition = family.CreateDefinition();
         definition.Name = header._eventID;
@@ -91,15 +91,29 @@ public static class EventDefinitionReader
             }
             catch (JsonException exception)
             {
-                return (null, "The event " + definition.EventID + " could not take its remote text: " + exception.Message);
+                return (null, ["The event " + definition.EventID + " could not take its remote text: " + exception.Message]);
             }
             definition.OnLoaded();
         }
-        if (definition.GetRunProblem() is { } problem)
-            return (null, "The event " + definition.EventID + " is refused: " + problem);
+        var problems = Problems(definition, json);
+        if (problems.Count > 0)
+            return (null, [.. problems.Select(p => "The event " + definition.EventID + " is refused: " + p)]);
         definition.RememberValidValues();
-        return (definition, null);
+        return (definition, []);
     }
+
+    /// <summary>Why a definition filled from <paramref name="json"/> cannot run: each field the text names that the definition does not
+    /// have (a misspelt one would silently keep its default), then the definition's own reasons.</summary>
+    public static IReadOnlyList<string> Problems(BaseEventDataScriptableObject definition, string json) =>
+    [
+        .. JsonFieldCheck.UnknownFields(json, definition.GetType(), HeaderFields).Select(static f => "its text names a field it does not have (field " + f + ")"),
+        .. definition.RunProblems(),
+    ];
+
+    private static readonly string[] HeaderFields = [nameof(RemoteEventHeader.test_name), nameof(RemoteEventHeader.test_group)];
+
+    /// <summary>Whether the JSON text is an object with some field.</summary>
+    public static bool HasFields(string json) => JToken.Parse(json) is JObject { Count: > 0 };
 
     /// <summary>The definitions of a data asset holding a JSON array of event texts; none when the asset is missing.</summary>
     public static List<BaseEventDataScriptableObject> ReadAsset(Runtime runtime, string assetName, IReadOnlyList<EventFamily> families)

@@ -1,21 +1,35 @@
+using Engine.Logging;
+
 namespace Events2;
 
 public sealed partial class SeasonPassEvent
 {
-    /// <summary>Grants the free reward of a reached milestone once; anything else changes nothing.</summary>
-    public void ClaimFree(int index)
+    /// <summary>Grants the free reward of a reached milestone once; false, changing nothing, for anything else or a reward that
+    /// cannot be granted now (it stays to claim).</summary>
+    public bool ClaimFree(int index)
     {
-        if (Track?.TakeFree(index) is not { } reward)
-            return;
+        if (!CanGrant(_config?.Milestones.ElementAtOrDefault(index)?.FreeReward, index) || Track?.TakeFree(index) is not { } reward)
+            return false;
         Grant(reward, index, "free", FreeCollectionSource);
+        return true;
     }
 
-    /// <summary>Grants the paid reward of a reached milestone once, only with the paid track unlocked.</summary>
-    public void ClaimPaid(int index)
+    /// <summary>Grants the paid reward of a reached milestone once, only with the paid track unlocked; false, changing nothing, otherwise.</summary>
+    public bool ClaimPaid(int index)
     {
-        if (Track?.TakePaid(index) is not { } reward)
-            return;
+        if (!CanGrant(_config?.Milestones.ElementAtOrDefault(index)?.PaidReward, index) || Track?.TakePaid(index) is not { } reward)
+            return false;
         Grant(reward, index, "premium", PaidCollectionSource);
+        return true;
+    }
+
+    /// <summary>Season tokens go to the running season; without one a token reward is refused with one line and stays to claim.</summary>
+    private bool CanGrant(Reward? reward, int index)
+    {
+        if (reward is not TokenReward || SeasonCollection2Event.Current?.Data is not null)
+            return true;
+        Log.Warning(Tag + "The tokens of milestone " + (index + 1) + " stay to claim: the season collection has no running season");
+        return false;
     }
 
     public void ClaimAllInfiniteRewards()

@@ -1,0 +1,28 @@
+using Events2;
+using GameServer.Config;
+
+namespace App;
+
+/// <summary>The game's rules for remote values, for the server the game runs and for the game's "--check-config": classic event
+/// texts, event schedules (the season pass's and the season collection's against each other too) and the win-streak test.</summary>
+public sealed class GameConfigRules(ClassicEventRules classicEvents) : IRemoteValueRules
+{
+    private const string SchedulePrefix = "EventSchedule_";
+
+    public static GameConfigRules FromContent() => new(ClassicEventRules.FromContent());
+
+    public IEnumerable<RemoteValueProblem> Problems(string key, string value, Func<string, string?> valueOf)
+    {
+        if (key == Match3.Match3WinStreakABTest.KEY)
+            return Match3.Match3WinStreakABTest.Problems(value).Select(static p => (RemoteValueProblem)p);
+        if (key.StartsWith(SchedulePrefix, StringComparison.Ordinal))
+        {
+            return
+            [
+                .. EventScheduleCheck.TextProblems(value).Concat(SeasonScheduleCheck.Refusals(key, value, valueOf)).Select(static p => (RemoteValueProblem)p),
+                .. SeasonScheduleCheck.Warnings(key, value, valueOf).Select(static p => new RemoteValueProblem(p, Refused: false)),
+            ];
+        }
+        return classicEvents.Problems(key, value, valueOf);
+    }
+}
