@@ -33,6 +33,8 @@ public static class RemoteConfigFile
                 continue;
             }
             var value = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
+            foreach (var typo in SpellingProblems(value, builtIn.Rows.GetValueOrDefault(entry.Name)))
+                problems.Add(new ConfigProblem(path, $"the value of \"{entry.Name}\" {typo}"));
             foreach (var fault in rules?.Problems(entry.Name, value, ValueOf) ?? [])
             {
                 problems.Add(new ConfigProblem(path, fault.Refused
@@ -73,6 +75,15 @@ public static class RemoteConfigFile
                     ? "its text starts as JSON but does not parse " + broken
                     : null;
         }
+    }
+
+    private static IEnumerable<string> SpellingProblems(string value, BuiltInTable.Row? row)
+    {
+        if (row?.Type != "JSON" || value.TrimStart() is not ['{' or '[', ..])
+            return [];
+        using var remote = JsonDocument.Parse(value);
+        using var builtIn = JsonDocument.Parse(row.Value);
+        return [.. BuiltInValueSpelling.Problems(remote.RootElement, builtIn.RootElement)];
     }
 
     private static string Describe(JsonValueKind kind) => kind switch
