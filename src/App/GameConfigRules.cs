@@ -9,7 +9,13 @@ public sealed class GameConfigRules(ClassicEventRules classicEvents) : IRemoteVa
 {
     private const string SchedulePrefix = "EventSchedule_";
 
-    public static GameConfigRules FromContent() => new(ClassicEventRules.FromContent());
+    /// <summary>The rules with the content's built-in classic events; the reward tags that configurations name are registered, so
+    /// that a check run outside the game reads the seasons as the game does.</summary>
+    public static GameConfigRules FromContent()
+    {
+        Common.SharedRewardTypes.Register();
+        return new(ClassicEventRules.FromContent());
+    }
 
     public IEnumerable<RemoteValueProblem> Problems(string key, string value, Func<string, string?> valueOf)
     {
