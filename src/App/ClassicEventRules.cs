@@ -25,7 +25,8 @@ public sealed class ClassicEventRules(IReadOnlyList<EventFamily> families, IRead
         if (!key.StartsWith(RemoteEventRemoteConfig.EVENT_KEY_PREFIX, StringComparison.Ordinal))
             return [];
         var basis = HeaderId(value) is { } id && builtIn.TryGetValue(id, out var text) ? text : null;
-        return EventDefinitionReader.Check(value, families, remote: true, basis).Problems.Select(static p => (RemoteValueProblem)p);
+        var (_, problems, skipped) = EventDefinitionReader.Check(value, families, remote: true, basis);
+        return [.. skipped.Select(p => new RemoteValueProblem(p, Refused: problems.Count > 0)), .. problems.Select(static p => (RemoteValueProblem)p)];
     }
 
     private static string? HeaderId(string value)

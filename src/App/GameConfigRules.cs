@@ -20,15 +20,16 @@ public sealed class GameConfigRules(ClassicEventRules classicEvents) : IRemoteVa
     public IEnumerable<RemoteValueProblem> Problems(string key, string value, Func<string, string?> valueOf)
     {
         if (key == Match3.Match3WinStreakABTest.KEY)
-            return Match3.Match3WinStreakABTest.Problems(value).Select(static p => (RemoteValueProblem)p);
+            return Faults(Match3.Match3WinStreakABTest.Problems(value), Match3.Match3WinStreakABTest.SkippedFields(value));
         if (key.StartsWith(SchedulePrefix, StringComparison.Ordinal))
         {
-            return
-            [
-                .. EventScheduleCheck.TextProblems(value).Concat(SeasonScheduleCheck.Refusals(key, value, valueOf)).Select(static p => (RemoteValueProblem)p),
-                .. SeasonScheduleCheck.Warnings(key, value, valueOf).Select(static p => new RemoteValueProblem(p, Refused: false)),
-            ];
+            return Faults(EventScheduleCheck.TextProblems(value).Concat(SeasonScheduleCheck.Refusals(key, value, valueOf)),
+                EventScheduleCheck.SkippedFields(value).Concat(SeasonScheduleCheck.Warnings(key, value, valueOf)));
         }
         return classicEvents.Problems(key, value, valueOf);
     }
+
+    /// <summary>The refusals, then what the game takes but cannot do.</summary>
+    private static IEnumerable<RemoteValueProblem> Faults(IEnumerable<string> refusals, IEnumerable<string> warnings) =>
+        [.. refusals.Select(static p => (RemoteValueProblem)p), .. warnings.Select(static p => new RemoteValueProblem(p, Refused: false))];
 }

@@ -27,12 +27,12 @@ public sealed class ConfigCheckFieldTests() : DataFolderTest("cc-check-config")
             "Match3WinStreak": { "rewards": [ { "reward_list": ["ROCKET_HORIZONTAL"] }, { "reward_list": ["BOMB", "DISCO"] } ] }
             """, [] },
         { "a misspelt field", """ "ClassicEvent_Ruby": { "_eventID": "ruby_collection", "_repeatCooldwn": "1.00:00:00" } """,
-            [Refuses + "\"ClassicEvent_Ruby\" and keeps its last good one: The event ruby_collection is refused: its text names a field it does not have (field _repeatCooldwn)"] },
+            ["the game takes the value of \"ClassicEvent_Ruby\", but The event ruby_collection skips a field it does not have (field _repeatCooldwn)"] },
         { "a negative level and a negative goal", """
             "ClassicEvent_Ruby": { "_eventID": "ruby_collection", "_requiredLevel": -3, "_eventSteps": [ { "_stepGoal": 4 }, { "_stepGoal": -5, "_stepGols": 2 } ] }
             """,
             [
-                Refuses + "\"ClassicEvent_Ruby\" and keeps its last good one: The event ruby_collection is refused: its text names a field it does not have (field _eventSteps[1]._stepGols)",
+                Refuses + "\"ClassicEvent_Ruby\" and keeps its last good one: The event ruby_collection skips a field it does not have (field _eventSteps[1]._stepGols)",
                 Refuses + "\"ClassicEvent_Ruby\" and keeps its last good one: The event ruby_collection is refused: its required level -3 is negative (field _requiredLevel)",
                 Refuses + "\"ClassicEvent_Ruby\" and keeps its last good one: The event ruby_collection is refused: the goal -5 of its step 2 is negative (field _eventSteps[1]._stepGoal)",
             ]

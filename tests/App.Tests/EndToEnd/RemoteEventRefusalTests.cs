@@ -29,7 +29,6 @@ public sealed class RemoteEventRefusalTests() : DataFolderTest("cc-remote-event-
         { $"\"_startTimeUTC\": \"{Day(-1)}\", \"_endTimeUTC\": \"{Day(-3)}\"", "_endTimeUTC" },
         { "\"_requiredLevel\": \"five\"", "_requiredLevel" },
         { "\"_requiredLevel\": -3", "_requiredLevel" },
-        { "\"_repeatCooldwn\": \"1.00:00:00\"", "_repeatCooldwn" },
     };
 
     [Theory]

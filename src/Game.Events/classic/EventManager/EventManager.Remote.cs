@@ -86,13 +86,13 @@ public sealed partial class EventManager
             return false;
         }
         definition.OnLoaded();
-        var problems = EventDefinitionReader.Problems(definition, text);
-        if (problems.Count == 0)
+        if (definition.GetRunProblem() is not { } problem)
         {
+            EventDefinitionReader.WarnSkippedFields(definition, text);
             definition.RememberValidValues();
             return true;
         }
-        Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + string.Join("; ", problems));
+        Log.Error(Tag + "The remote text of " + definition.EventID + " is refused: " + problem);
         EventDefinitionReader.Overwrite(definition, before);
         return false;
     }

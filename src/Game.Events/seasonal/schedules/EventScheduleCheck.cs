@@ -6,14 +6,13 @@ namespace Events2;
 /// that is not one (a zero month or day included). None for a schedule that can be evaluated.</summary>
 public static class EventScheduleCheck
 {
-    /// <summary>Each problem of a schedule's text: a text that does not read, each field it names that a schedule does not have, and
-    /// each problem of the schedule it reads as.</summary>
-    public static IEnumerable<string> TextProblems(string text)
-    {
-        if (!EventJsonProbe.TryReadPlain<EventScheduleData>(text, out var schedule))
-            return ["it does not read as a schedule"];
-        return [.. JsonFieldCheck.UnknownFields(text, typeof(EventScheduleData)).Select(static f => f + " is not a field of a schedule"), .. Problems(schedule!)];
-    }
+    /// <summary>Each problem of a schedule's text: a text that does not read, or each problem of the schedule it reads as.</summary>
+    public static IEnumerable<string> TextProblems(string text) =>
+        EventJsonProbe.TryReadPlain<EventScheduleData>(text, out var schedule) ? Problems(schedule!) : ["it does not read as a schedule"];
+
+    /// <summary>Each field a schedule's text names that a schedule does not have: the game skips it.</summary>
+    public static IEnumerable<string> SkippedFields(string text) =>
+        JsonFieldCheck.UnknownFields(text, typeof(EventScheduleData)).Select(static f => f + " is not a field of a schedule, so it is skipped");
 
     /// <summary>Each problem of the schedule, one for each field at fault.</summary>
     public static IEnumerable<string> Problems(EventScheduleData schedule) => (schedule.Schedule switch

@@ -54,7 +54,7 @@ public sealed class EventScheduleManager : Component
                 Log.Warning("[Events2] Invalid schedule for event: " + e.EventType + ": " + string.Join("; ", problems) + keeping);
                 continue;
             }
-            foreach (var warning in SeasonScheduleCheck.Warnings(key, text, ConfigText))
+            foreach (var warning in EventScheduleCheck.SkippedFields(text).Concat(SeasonScheduleCheck.Warnings(key, text, ConfigText)))
                 Log.Warning("[Events2] " + key + ": " + warning);
             ABTesting_Base.SendABAnalyticsIfChanged(e.Schedule?.ABTestInfo, schedule!.ABTestInfo);
             e.Schedule = schedule;

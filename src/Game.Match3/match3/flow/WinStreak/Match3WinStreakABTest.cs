@@ -49,8 +49,8 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
             RefreshConfig(ReadRemoteJson(KEY, null));
     }
 
-    /// <summary>Each reason the game refuses a text of the test: one that does not read, each field it names that the test does not
-    /// have, and each gift that is not a piece a streak gives (that step would give nothing while its bar draws a rocket).</summary>
+    /// <summary>Each reason the game refuses a text of the test: one that does not read, or each gift that is not a piece a streak
+    /// gives (that step would give nothing while its bar draws a rocket).</summary>
     public static IReadOnlyList<string> Problems(string text)
     {
         Match3WinStreakConfig? config;
@@ -62,12 +62,12 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
         {
             return ["it does not read: " + exception.Message];
         }
-        return
-        [
-            .. Engine.Data.JsonFieldCheck.UnknownFields(text, typeof(Match3WinStreakConfig)).Select(static f => f + " is not a field of the win-streak test"),
-            .. (config?.rewards ?? []).SelectMany(static (step, i) => step?.Problems(i) ?? []),
-        ];
+        return [.. (config?.rewards ?? []).SelectMany(static (step, i) => step?.Problems(i) ?? [])];
     }
+
+    /// <summary>Each field a text of the test names that the test does not have: the game skips it.</summary>
+    public static IEnumerable<string> SkippedFields(string text) =>
+        Engine.Data.JsonFieldCheck.UnknownFields(text, typeof(Match3WinStreakConfig)).Select(static f => f + " is not a field of the win-streak test, so it is skipped");
 
     /// <summary>Reads the record; empty or unreadable text leaves no test, and unreadable text waits for a new value. A table the game
     /// refuses leaves no test either (the built-in table plays), with one line naming each fault.</summary>
