@@ -20,12 +20,13 @@ public sealed class ClassicEventRules(IReadOnlyList<EventFamily> families, IRead
         return new ClassicEventRules(Composition.GameEvents.Families(), builtIn);
     }
 
-    public string? Problem(string key, string value)
+    public IEnumerable<RemoteValueProblem> Problems(string key, string value, Func<string, string?> valueOf)
     {
         if (!key.StartsWith(RemoteEventRemoteConfig.EVENT_KEY_PREFIX, StringComparison.Ordinal))
-            return null;
+            return [];
         var basis = HeaderId(value) is { } id && builtIn.TryGetValue(id, out var text) ? text : null;
-        return EventDefinitionReader.Check(value, families, remote: true, basis).Problem;
+        var (_, problems, skipped) = EventDefinitionReader.Check(value, families, remote: true, basis);
+        return [.. skipped.Select(p => new RemoteValueProblem(p, Refused: problems.Count > 0)), .. problems.Select(static p => (RemoteValueProblem)p)];
     }
 
     private static string? HeaderId(string value)

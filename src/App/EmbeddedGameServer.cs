@@ -74,7 +74,7 @@ public static class EmbeddedGameServer
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
         DefaultRemoteConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", DefaultConfigFolder, GameServerConnection.RemoteConfigFile),
         BuiltInConfigPath = BuiltInTablePath(),
-        ValueRules = ClassicEventRules.FromContent(),
+        ValueRules = GameConfigRules.FromContent(),
         ContentPath = Path.Combine(Engine.Data.ContentFolder.Locate(), Engine.Assets.AssetCatalogue.ContentHostFolder),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),

@@ -43,7 +43,7 @@ public static class AppMain
             return 0;
         }
         if (options.CheckConfigFolder is { } folder)
-            return GameServer.Config.ConfigCheck.Run(folder, EmbeddedGameServer.BuiltInTablePath(), Console.Out, ClassicEventRules.FromContent());
+            return GameServer.Config.ConfigCheck.Run(folder, EmbeddedGameServer.BuiltInTablePath(), Console.Out, GameConfigRules.FromContent());
         return Run(options, driver?.Invoke(options));
     }
 

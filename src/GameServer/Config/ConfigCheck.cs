@@ -5,8 +5,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace GameServer.Config;
 
 /// <summary>"--check-config DIR": checks the remote configuration, event-board and contest files of a folder (and the built-in table,
-/// when one is named) as the server does at start, with the game's rules for remote values when the game runs the check, prints every
-/// problem and answers the exit code: 0 when sound, 1 with problems, 2 for a folder that does not exist.</summary>
+/// when one is named) as the server does at start, with the game's rules for remote values when the game runs the check (the
+/// standalone server, which carries none of the game, says so), prints every problem and answers the exit code: 0 when sound, 1 with
+/// problems, 2 for a folder that does not exist.</summary>
 public static class ConfigCheck
 {
     /// <summary>The variable naming the game's built-in table for the standalone server and this check.</summary>
@@ -48,9 +49,10 @@ public static class ConfigCheck
         foreach (var problem in problems)
             output.WriteLine(problem);
         var present = new[] { builtInConfigPath, options.RemoteConfigPath, options.EventLeaderboardsPath, options.ContestsPath }.Where(File.Exists).ToList();
-        output.WriteLine(problems.Count == 0
+        output.WriteLine((problems.Count == 0
             ? $"Configuration is sound: {(present.Count == 0 ? "no configuration files in " + folder : string.Join(", ", present))}"
-            : $"{problems.Count} configuration problem{(problems.Count == 1 ? "" : "s")} in {string.Join(", ", present)}");
+            : $"{problems.Count} configuration problem{(problems.Count == 1 ? "" : "s")} in {string.Join(", ", present)}")
+            + (rules is null ? "; the game's own rules for its remote values (classic events, schedules, win-streak gifts) are checked by the game's " + Option : ""));
         return problems.Count == 0 ? 0 : 1;
     }
 }

@@ -21,7 +21,10 @@ public static class RemoteConfigFile
             return (null, problems);
         var served = new JsonObject();
         var leftOut = 0;
-        foreach (var entry in document.RootElement.EnumerateObject())
+        var root = document.RootElement;
+        string? ValueOf(string key) =>
+            root.TryGetProperty(key, out var other) ? (other.ValueKind == JsonValueKind.String ? other.GetString() : other.GetRawText()) : builtIn.Rows.GetValueOrDefault(key)?.Value;
+        foreach (var entry in root.EnumerateObject())
         {
             if (Problem(entry.Value, builtIn.Rows.GetValueOrDefault(entry.Name)) is { } why)
             {
@@ -30,8 +33,14 @@ public static class RemoteConfigFile
                 continue;
             }
             var value = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetRawText();
-            if (rules?.Problem(entry.Name, value) is { } refused)
-                problems.Add(new ConfigProblem(path, $"the game refuses the value of \"{entry.Name}\" and keeps its last good one: {refused}"));
+            foreach (var typo in SpellingProblems(value, builtIn.Rows.GetValueOrDefault(entry.Name)))
+                problems.Add(new ConfigProblem(path, $"the value of \"{entry.Name}\" {typo}"));
+            foreach (var fault in rules?.Problems(entry.Name, value, ValueOf) ?? [])
+            {
+                problems.Add(new ConfigProblem(path, fault.Refused
+                    ? $"the game refuses the value of \"{entry.Name}\" and keeps its last good one: {fault.Text}"
+                    : $"the game takes the value of \"{entry.Name}\", but {fault.Text}"));
+            }
             served[entry.Name] = JsonNode.Parse(entry.Value.GetRawText());
         }
         return (leftOut == 0 ? text : served.ToJsonString(), problems);
@@ -66,6 +75,15 @@ public static class RemoteConfigFile
                     ? "its text starts as JSON but does not parse " + broken
                     : null;
         }
+    }
+
+    private static IEnumerable<string> SpellingProblems(string value, BuiltInTable.Row? row)
+    {
+        if (row?.Type != "JSON" || value.TrimStart() is not ['{' or '[', ..])
+            return [];
+        using var remote = JsonDocument.Parse(value);
+        using var builtIn = JsonDocument.Parse(row.Value);
+        return [.. BuiltInValueSpelling.Problems(remote.RootElement, builtIn.RootElement)];
     }
 
     private static string Describe(JsonValueKind kind) => kind switch

@@ -28,6 +28,7 @@ public sealed class RemoteEventRefusalTests() : DataFolderTest("cc-remote-event-
         { "\"_startTimeUTC\": \"32/13/2026 12:00 AM\"", "_startTimeUTC" },
         { $"\"_startTimeUTC\": \"{Day(-1)}\", \"_endTimeUTC\": \"{Day(-3)}\"", "_endTimeUTC" },
         { "\"_requiredLevel\": \"five\"", "_requiredLevel" },
+        { "\"_requiredLevel\": -3", "_requiredLevel" },
     };
 
     [Theory]

@@ -9,11 +9,11 @@ public static class SeasonCollectionSchedule
     public const string SeasonConfigKey = "SeasonCollection_CoutureWinter";
 
     /// <summary>Writes the schedule; <paramref name="passDaysLeft"/> ends the pass's window apart from the season's (a negative
-    /// number: the pass's season is over).</summary>
-    public static void Write(string data, DateTime now, double daysLeft = 6, double? passDaysLeft = null)
+    /// number: the pass's season is over), and <paramref name="seasonStartsIn"/> starts the season's window apart from the pass's.</summary>
+    public static void Write(string data, DateTime now, double daysLeft = 6, double? passDaysLeft = null, double seasonStartsIn = -1)
     {
         Directory.CreateDirectory(Path.Combine(data, "gameserver"));
-        var window = $$"""{ "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(daysLeft))}} }""";
+        var window = $$"""{ "Start": {{Date(now.AddDays(seasonStartsIn))}}, "End": {{Date(now.AddDays(daysLeft))}} }""";
         var passWindow = $$"""{ "Start": {{Date(now.AddDays(-1))}}, "End": {{Date(now.AddDays(passDaysLeft ?? daysLeft))}} }""";
         File.WriteAllText(Path.Combine(data, "gameserver", "remote-config.json"), $$"""
         {

@@ -45,6 +45,14 @@ public sealed class ConfigurationFileTests : IDisposable
         { "contests.json", """[{ "id": "daily", "startTime": "2027-04-01T00:00:00Z", "roundLength": "a day" }]""",
             ["contests.json: contest 1 is left out: field \"roundLength\" does not read; it takes a length written [d.]hh:mm:ss, such as 1.00:00:00 or 02:30:00"] },
         { "remote-config.json", """{"SuperDiscoBallConfig": {"featureAvailable": false}, "Greeting": "hello", "PromoSchedule": "{\"Windows\": []}"}""", [] },
+        { "remote-config.json", """{"SuperDiscoBallConfig": {"featureAvailable": false, "levels": [1, 2]}, "PromoSchedule": {"Windows": [{"Start": "2027-04-01T00:00:00Z"}]}}""", [] },
+        { "remote-config.json", """{"SuperDiscoBallConfig": {"featureAvailible": false, "FeatureAvailable": true}, "PromoSchedule": "{\"windows\": []}"}""",
+            [
+                "remote-config.json: the value of \"SuperDiscoBallConfig\" names field \"featureAvailible\", which the built-in value does not have (it has \"featureAvailable\"); the game skips a field it does not know",
+                "remote-config.json: the value of \"SuperDiscoBallConfig\" names field \"FeatureAvailable\", which the built-in value does not have (it has \"featureAvailable\"); the game skips a field it does not know",
+                "remote-config.json: the value of \"PromoSchedule\" names field \"windows\", which the built-in value does not have (it has \"Windows\"); the game skips a field it does not know",
+            ]
+        },
         { "remote-config.json", "{\"a\": 1,\n\"b\": }", ["remote-config.json: does not parse at line 2, position 6: '}' is an invalid start of a value; remote configuration is unavailable until it reads"] },
         { "remote-config.json", """{"SuperDiscoBallConfig": 5, "PromoSchedule": "{\"Windows\": [}", "Custom": "[1, 2"}""",
             [
@@ -92,6 +100,7 @@ public sealed class ConfigurationFileTests : IDisposable
 
         Assert.Equal(exit, server.WaitForExit(Bound));
         Assert.Contains(said, server.Output);
+        Assert.Equal(exit != 2, server.Output.Contains("the game's own rules for its remote values (classic events, schedules, win-streak gifts) are checked by the game's --check-config"));
     }
 
     [Fact]

@@ -104,21 +104,35 @@ public abstract partial class BaseEventDataScriptableObject
     public virtual bool RemoteConfigIsValid(IEventPresentationKeys? keys) =>
         keys is null || (keys.HasIcon(_eventIconKey) && (string.IsNullOrEmpty(_startingDialogKey) || keys.HasDialog(_startingDialogKey)) && keys.HasDialog(_eventDialogKey));
 
-    /// <summary>Why the definition cannot run (no steps, times that do not read, an empty run), or none; the manager refuses such a
-    /// definition with this reason in one log line.</summary>
-    public virtual string? GetRunProblem()
+    /// <summary>Why the definition cannot run, or none: every problem found, each naming its field; the manager refuses such a
+    /// definition with these reasons in one log line.</summary>
+    public string? GetRunProblem() => RunProblems().ToList() is { Count: > 0 } problems ? string.Join("; ", problems) : null;
+
+    /// <summary>Each reason the definition cannot run (no id, no steps, a negative level or goal, times that do not read, an empty run),
+    /// one for each field at fault.</summary>
+    public virtual IEnumerable<string> RunProblems()
     {
+        if (string.IsNullOrEmpty(_eventID))
+            yield return "it has no id (field _eventID)";
         if (BaseEventSteps.Count == 0 && NeedsSteps)
-            return "it has no steps (field _eventSteps)";
-        if (!TryParse(_startTimeUTC, out var start))
-            return "its start time \"" + _startTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _startTimeUTC)";
-        if (!TryParse(_endTimeUTC, out var end))
-            return "its end time \"" + _endTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _endTimeUTC)";
-        if (end <= start)
-            return "its run is empty (field _endTimeUTC is not after field _startTimeUTC)";
+            yield return "it has no steps (field _eventSteps)";
+        if (_requiredLevel < 0)
+            yield return "its required level " + _requiredLevel + " is negative (field _requiredLevel)";
+        for (var i = 0; i < BaseEventSteps.Count; i++)
+        {
+            if (BaseEventSteps[i].GoalAmount is < 0 and var goal)
+                yield return "the goal " + goal + " of its step " + (i + 1) + " is negative (field _eventSteps[" + i + "]._stepGoal)";
+        }
+        var startReads = TryParse(_startTimeUTC, out var start);
+        if (!startReads)
+            yield return "its start time \"" + _startTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _startTimeUTC)";
+        var endReads = TryParse(_endTimeUTC, out var end);
+        if (!endReads)
+            yield return "its end time \"" + _endTimeUTC + "\" does not read as " + DATETIME_FORMAT + " (field _endTimeUTC)";
+        if (startReads && endReads && end <= start)
+            yield return "its run is empty (field _endTimeUTC is not after field _startTimeUTC)";
         if (!TimeSpan.TryParse(_repeatCooldown, Culture, out var cooldown) || cooldown < TimeSpan.Zero)
-            return "its repeat cooldown \"" + _repeatCooldown + "\" is not a time span (field _repeatCooldown)";
-        return null;
+            yield return "its repeat cooldown \"" + _repeatCooldown + "\" is not a time span (field _repeatCooldown)";
     }
 
     public string ConvertEventToJSON() => null!;

@@ -24,6 +24,10 @@ public abstract class BaseEventStepData
     /// <summary>The rewards are free, not bought; decides the grant source "event" or "store".</summary>
     public abstract bool IsFreeReward { get; }
 
+    /// <summary>The count the step's goal asks for, for the kinds whose steps count one; none otherwise.</summary>
+    [JsonIgnore]
+    public virtual int? GoalAmount => null;
+
     public virtual string? Validate(string childIndex, object[]? optionalData) =>
         _stepRewards.Count == 0 ? "\nThe reward at index [" + childIndex + "] has no rewards!" : null;
 }

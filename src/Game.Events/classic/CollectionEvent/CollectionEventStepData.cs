@@ -9,6 +9,8 @@ public sealed class CollectionEventStepData : BaseEventStepData
     [JsonProperty("_stepGoal")]
     private int _stepGoal;
 
+    public override int? GoalAmount => _stepGoal;
+
     public CollectionEventStepData()
     {
     }

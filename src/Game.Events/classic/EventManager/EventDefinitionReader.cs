@@ -53,15 +53,18 @@ public static class EventDefinitionReader
     /// does not read, or a definition that cannot run.</summary>
     public static BaseEventDataScriptableObject? Create(string json, IReadOnlyList<EventFamily> families, bool remote)
     {
-        var (definition, problem) = Check(json, families, remote, basis: null);
-        if (problem is not null)
-            Log.Error(Tag + problem);
+        var (definition, problems, skipped) = Check(json, families, remote, basis: null);
+        if (problems.Count > 0)
+            Log.Error(Tag + string.Join("; ", problems));
+        else if (skipped.Count > 0)
+            Log.Warning(Tag + string.Join("; ", skipped));
         return definition;
     }
 
     /// <summary>The definition the text makes, over the definition <paramref name="basis"/> makes when given (a built-in one the text
-    /// overrides), or why it is refused, naming the field at fault; both none for an empty text. Logs nothing.</summary>
-    public static (BaseEventDataScriptableObject? Definition, string? Problem) Check(string json, IReadOnlyList<EventFamily> families, bool remote, string? basis)
+    /// overrides), or each reason it is refused, one for each field at fault; none and no reason for an empty text. Also each field the
+    /// text names that the definition skips, refused or not. Logs nothing.</summary>
+    public static (BaseEventDataScriptableObject? Definition, IReadOnlyList<string> Problems, IReadOnlyList<string> Skipped) Check(string json, IReadOnlyList<EventFamily> families, bool remote, string? basis)
     {
         RemoteEventHeader? header;
         try
@@ -70,15 +73,15 @@ public static class EventDefinitionReader
         }
         catch (JsonException exception)
         {
-            return (null, "An event text does not read as JSON and is skipped: " + exception.Message);
+            return (null, ["An event text does not read as JSON and is skipped: " + exception.Message], []);
         }
         if (header is null)
-            return (null, null);
+            return (null, [], []);
         if (families.FirstOrDefault(f => f.EventDataType == header._eventDataType && (f.RemotelyCreatable || !remote || basis is not null)) is not { } family)
         {
-            return string.IsNullOrEmpty(header._eventID) && string.IsNullOrEmpty(header._eventDataType)
-                ? (null, null)
-                : (null, "The event " + header._eventID + " has an invalid data type: " + header._eventDataType + " (field _eventDataType)");
+            if (!string.IsNullOrEmpty(header._eventID) || !string.IsNullOrEmpty(header._eventDataType))
+                return (null, ["The event " + header._eventID + " has an invalid data type: " + header._eventDataType + " (field _eventDataType)"], []);
+            return (null, HasFields(json) ? ["An event text without an id is skipped (field _eventID)"] : [], []);
         }
         var definition = family.CreateDefinition();
         definition.Name = header._eventID;
@@ -91,15 +94,34 @@ public static class EventDefinitionReader
             }
             catch (JsonException exception)
             {
-                return (null, "The event " + definition.EventID + " could not take its remote text: " + exception.Message);
+                return (null, ["The event " + definition.EventID + " could not take its remote text: " + exception.Message], []);
             }
             definition.OnLoaded();
         }
-        if (definition.GetRunProblem() is { } problem)
-            return (null, "The event " + definition.EventID + " is refused: " + problem);
+        var skipped = SkippedFields(definition, json);
+        var problems = definition.RunProblems().ToList();
+        if (problems.Count > 0)
+            return (null, [.. problems.Select(p => "The event " + definition.EventID + " is refused: " + p)], skipped);
         definition.RememberValidValues();
-        return (definition, null);
+        return (definition, [], skipped);
     }
+
+    /// <summary>Each field <paramref name="json"/> names that the definition does not have: the game skips it, so a misspelt field
+    /// keeps its default.</summary>
+    public static IReadOnlyList<string> SkippedFields(BaseEventDataScriptableObject definition, string json) =>
+        [.. JsonFieldCheck.UnknownFields(json, definition.GetType(), HeaderFields).Select(f => "The event " + definition.EventID + " skips a field it does not have (field " + f + ")")];
+
+    /// <summary>One warning naming the fields of the text that the definition skips; none when it has them all.</summary>
+    public static void WarnSkippedFields(BaseEventDataScriptableObject definition, string json)
+    {
+        if (SkippedFields(definition, json) is { Count: > 0 } skipped)
+            Log.Warning(Tag + string.Join("; ", skipped));
+    }
+
+    private static readonly string[] HeaderFields = [nameof(RemoteEventHeader.test_name), nameof(RemoteEventHeader.test_group)];
+
+    /// <summary>Whether the JSON text is an object with some field.</summary>
+    public static bool HasFields(string json) => JToken.Parse(json) is JObject { Count: > 0 };
 
     /// <summary>The definitions of a data asset holding a JSON array of event texts; none when the asset is missing.</summary>
     public static List<BaseEventDataScriptableObject> ReadAsset(Runtime runtime, string assetName, IReadOnlyList<EventFamily> families)

@@ -27,8 +27,15 @@ public sealed partial class EventManager
     /// that event from the configuration, that one is applied, so that a typo never ends an event the player has progress in.</summary>
     private void ApplyRemoteEvent(string text)
     {
-        if (EventDefinitionReader.ReadHeader(text) is not { } header || string.IsNullOrEmpty(header._eventID))
+        if (EventDefinitionReader.ReadHeader(text) is not { } header)
             return;
+        if (string.IsNullOrEmpty(header._eventID))
+        {
+            if (!EventDefinitionReader.HasFields(text))
+                return;
+            Log.Error(Tag + "An event text without an id is skipped (field _eventID)");
+            return;
+        }
         var key = LastGoodTextKey + header._eventID;
         if (TryApplyRemoteEvent(header, text))
         {
@@ -81,6 +88,7 @@ public sealed partial class EventManager
         definition.OnLoaded();
         if (definition.GetRunProblem() is not { } problem)
         {
+            EventDefinitionReader.WarnSkippedFields(definition, text);
             definition.RememberValidValues();
             return true;
         }

@@ -11,6 +11,8 @@ public sealed class LevelGoalEventStepData : BaseEventStepData
     [JsonProperty("_stepGoal")]
     private int _stepGoal = 1;
 
+    public override int? GoalAmount => _stepGoal;
+
     [JsonProperty]
     public string ProductID = FREE_PRODUCT;
 

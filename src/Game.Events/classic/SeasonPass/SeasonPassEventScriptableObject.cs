@@ -62,17 +62,18 @@ public sealed class SeasonPassEventScriptableObject : BaseEventDataScriptableObj
             && (_rewardClaimDialogKey == EventDialogFactory.RewardDialogPopupKey || keys.HasDialog(_rewardClaimDialogKey))));
 
     /// <summary>A starting month, time or grace period that does not read, or a pass without a looping step, cannot run.</summary>
-    public override string? GetRunProblem()
+    public override IEnumerable<string> RunProblems()
     {
         if (!string.IsNullOrEmpty(_startingDate) && !TryParseExact(_startingDate, STARTING_DATE_FORMAT, out _))
-            return "its starting month \"" + _startingDate + "\" does not read as " + STARTING_DATE_FORMAT + " (field _startingDate)";
+            yield return "its starting month \"" + _startingDate + "\" does not read as " + STARTING_DATE_FORMAT + " (field _startingDate)";
         if (!string.IsNullOrEmpty(_startingTimeUTC) && !TryParseExact(_startingTimeUTC, STARTING_TIME_FORMAT, out _))
-            return "its starting time \"" + _startingTimeUTC + "\" does not read as " + STARTING_TIME_FORMAT + " (field _startingTimeUTC)";
+            yield return "its starting time \"" + _startingTimeUTC + "\" does not read as " + STARTING_TIME_FORMAT + " (field _startingTimeUTC)";
         if (!TimeSpan.TryParse(_autoExpireTime, Culture, out var grace) || grace < TimeSpan.Zero)
-            return "its auto-expire time \"" + _autoExpireTime + "\" is not a time span (field _autoExpireTime)";
+            yield return "its auto-expire time \"" + _autoExpireTime + "\" is not a time span (field _autoExpireTime)";
         if (_eventSteps.Count > 0 && _loopingSteps.Count == 0)
-            return "it has no looping step (field _loopingSteps)";
-        return base.GetRunProblem();
+            yield return "it has no looping step (field _loopingSteps)";
+        foreach (var problem in base.RunProblems())
+            yield return problem;
     }
 
     public override string? ValidateChildItems()

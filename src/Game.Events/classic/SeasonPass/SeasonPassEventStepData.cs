@@ -11,6 +11,8 @@ public sealed class SeasonPassEventStepData : BaseEventStepData
     [JsonProperty("_vipChestType")] private ChestRewardType _vipChestType = ChestRewardType.None;
     [JsonProperty("_stepGoal")] private int _stepGoal = 1;
 
+    public override int? GoalAmount => _stepGoal;
+
     public int StepGoal
     {
         get => _stepGoal;

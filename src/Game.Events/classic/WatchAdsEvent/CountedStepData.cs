@@ -9,6 +9,8 @@ public sealed class CountedStepData : BaseEventStepData
     [JsonProperty("_stepGoal")]
     private int _stepGoal = 1;
 
+    public override int? GoalAmount => _stepGoal;
+
     public int StepGoal
     {
         get => _stepGoal;

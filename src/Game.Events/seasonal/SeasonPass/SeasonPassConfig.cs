@@ -20,6 +20,10 @@ public sealed class SeasonPassConfig : EventConfig
     public string AnalyticsID = "Unknown";
     public string ProductID = DefaultProductID;
 
+    /// <summary>Whether a milestone gives season tokens, which only a running season of the season collection can take.</summary>
+    public bool GivesSeasonTokens =>
+        Milestones.Exists(static m => m.FreeReward is TokenReward || m.PaidReward is TokenReward) || InfiniteMilestones.Exists(static m => m.Reward is TokenReward);
+
     /// <summary>Why this configuration cannot run a pass, or none: the ladder and the endless track each need a milestone, and every goal must be at least 1.</summary>
     public string? Problem()
     {

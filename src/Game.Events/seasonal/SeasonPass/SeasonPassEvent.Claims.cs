@@ -1,26 +1,43 @@
+using Engine.Logging;
+
 namespace Events2;
 
 public sealed partial class SeasonPassEvent
 {
-    /// <summary>Grants the free reward of a reached milestone once; anything else changes nothing.</summary>
-    public void ClaimFree(int index)
+    /// <summary>Grants the free reward of a reached milestone once; false, changing nothing, for anything else or a reward that
+    /// cannot be granted now (it stays to claim).</summary>
+    public bool ClaimFree(int index)
     {
-        if (Track?.TakeFree(index) is not { } reward)
-            return;
+        if (Track is not { } track || !track.IsReached(index) || track.IsFreeClaimed(index) || !CanGrant(_config!.Milestones[index].FreeReward, index)
+            || track.TakeFree(index) is not { } reward)
+            return false;
         Grant(reward, index, "free", FreeCollectionSource);
+        return true;
     }
 
-    /// <summary>Grants the paid reward of a reached milestone once, only with the paid track unlocked.</summary>
-    public void ClaimPaid(int index)
+    /// <summary>Grants the paid reward of a reached milestone once, only with the paid track unlocked; false, changing nothing, otherwise.</summary>
+    public bool ClaimPaid(int index)
     {
-        if (Track?.TakePaid(index) is not { } reward)
-            return;
+        if (Track is not { } track || !IsPaidTrackUnlocked() || !track.IsReached(index) || track.IsPaidClaimed(index)
+            || !CanGrant(_config!.Milestones[index].PaidReward, index) || track.TakePaid(index) is not { } reward)
+            return false;
         Grant(reward, index, "premium", PaidCollectionSource);
+        return true;
     }
 
+    /// <summary>Season tokens go to the running season; without one a token reward is refused with one line and stays to claim.</summary>
+    private static bool CanGrant(Reward? reward, int index)
+    {
+        if (reward is not TokenReward || SeasonCollection2Event.Current?.Data is not null)
+            return true;
+        Log.Warning(Tag + "The tokens of " + (index < 0 ? "the endless milestone" : "milestone " + (index + 1)) + " stay to claim: the season collection has no running season");
+        return false;
+    }
+
+    /// <summary>Grants every claimable endless milestone; one whose tokens cannot be granted now stops the run, kept to claim.</summary>
     public void ClaimAllInfiniteRewards()
     {
-        while (Track?.TakeInfinite() is { } milestone)
+        while (Track is { IsInfiniteClaimable: true } track && CanGrant(track.FirstUnclaimedInfiniteMilestone.Reward, -1) && track.TakeInfinite() is { } milestone)
         {
             if (milestone.Reward is { } reward)
                 Grant(reward, 0, "", FreeCollectionSource);

@@ -15,16 +15,20 @@ public sealed class SerializableDateTime
     public DateTime GetDateTime() =>
         Problem() is { } problem ? throw new FormatException(problem) : new DateTime(Year, Month, Day, Hour, Minute, Second, DateTimeKind.Utc);
 
-    /// <summary>Why the fields are not a date-time; none when they are.</summary>
+    /// <summary>Why the fields are not a date-time, naming the field out of range; none when they are.</summary>
     public string? Problem()
     {
         if (Month == 0)
             return "Month is 1-indexed, it cannot be zero";
         if (Day == 0)
             return "Day is 1-indexed, it cannot be zero";
-        var valid = Year is >= 1 and <= 9999 && Month is >= 1 and <= 12 && Day >= 1 && Day <= DateTime.DaysInMonth(Year, Month)
-            && Hour is >= 0 and <= 23 && Minute is >= 0 and <= 59 && Second is >= 0 and <= 59;
-        return valid ? null : this + " is not a date-time";
+        if (Year is < 1 or > 9999)
+            return "Year " + Year + " is outside 1 to 9999";
+        if (Month is < 1 or > 12)
+            return "Month " + Month + " is outside 1 to 12";
+        if (Day < 1 || Day > DateTime.DaysInMonth(Year, Month))
+            return "Day " + Day + " is outside 1 to " + DateTime.DaysInMonth(Year, Month);
+        return Hour is >= 0 and <= 23 && Minute is >= 0 and <= 59 && Second is >= 0 and <= 59 ? null : this + " is not a time of day";
     }
 
     public static SerializableDateTime CreateFromDateTime(DateTime dateTime)

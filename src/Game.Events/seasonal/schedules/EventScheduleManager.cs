@@ -49,15 +49,19 @@ public sealed class EventScheduleManager : Component
                 Log.Warning("[Events2] Invalid schedule for event: " + e.EventType + ": " + key + " does not read as a schedule" + keeping);
                 continue;
             }
-            if (EventScheduleCheck.Problem(schedule!) is { } problem)
+            if (EventScheduleCheck.TextProblems(text).Concat(SeasonScheduleCheck.Refusals(key, text, ConfigText)).ToList() is { Count: > 0 } problems)
             {
-                Log.Warning("[Events2] Invalid schedule for event: " + e.EventType + ": " + problem + keeping);
+                Log.Warning("[Events2] Invalid schedule for event: " + e.EventType + ": " + string.Join("; ", problems) + keeping);
                 continue;
             }
+            foreach (var warning in EventScheduleCheck.SkippedFields(text).Concat(SeasonScheduleCheck.Warnings(key, text, ConfigText)))
+                Log.Warning("[Events2] " + key + ": " + warning);
             ABTesting_Base.SendABAnalyticsIfChanged(e.Schedule?.ABTestInfo, schedule!.ABTestInfo);
             e.Schedule = schedule;
         }
     }
+
+    private static string? ConfigText(string key) => RemoteConfigHandler.GetJson(key, null);
 
     /// <summary>Keeps or adjusts each event's running window, or starts one; an event whose window cannot be computed is logged and
     /// the others go on.</summary>

@@ -57,7 +57,8 @@ public sealed class SeasonalLifecycleTests
         { "missing", """{ "EventConfig_Wins": { "Goal": 3 } }""", "Missing schedule for event: Wins (EventSchedule_Wins)" },
         { "unreadable", """{ "EventSchedule_Wins": "{ not json", "EventConfig_Wins": { "Goal": 3 } }""", "Invalid schedule for event: Wins: EventSchedule_Wins does not read as a schedule" },
         { "zero month", Remote(Manual(("spring", Monday, Monday.AddDays(1))).Replace("\"Month\": 3", "\"Month\": 0", StringComparison.Ordinal)),
-            "Invalid schedule for event: Wins: ManualSchedules.Windows[0].Window.Start: Month is 1-indexed, it cannot be zero" },
+            "Invalid schedule for event: Wins: ManualSchedules.Windows[0].Window.Start: Month is 1-indexed, it cannot be zero; "
+            + "ManualSchedules.Windows[0].Window.End: Month is 1-indexed, it cannot be zero" },
         { "zero day", Remote("""{ "Schedule": "MONTHLY", "MonthlySchedule": { "Start": { "Day": 0 }, "End": { "Day": 0 } } }"""),
             "Invalid schedule for event: Wins: MonthlySchedule.Start.Day is 1-indexed, it cannot be zero" },
         { "its sub-record absent", Remote("""{ "Schedule": "DAILY" }"""), "Invalid schedule for event: Wins: DailySchedule is missing" },

@@ -54,7 +54,7 @@ public sealed class WinStreakCountingTests : IDisposable
             "the unreadable streak was not logged");
     }
 
-    private const string Table = "\"rewards\":[{\"reward_list\":[\"BOMB\"],\"metagame_reward_list\":[]},{\"reward_list\":[\"DISCO\",\"nonsense\"]}]";
+    private const string Table = "\"rewards\":[{\"reward_list\":[\"BOMB\"],\"metagame_reward_list\":[]},{\"reward_list\":[\"DISCO\",\"ROCKET_VERTICAL\"]}]";
 
     // remote record, stored streak -> multiplier active
     [Theory]
@@ -79,13 +79,18 @@ public sealed class WinStreakCountingTests : IDisposable
     }
 
     [Fact]
-    public void A_remote_gift_table_reads_unknown_names_as_none_and_an_unreadable_record_is_parsed_and_logged_once_until_a_new_value()
+    public void A_remote_gift_table_with_a_piece_no_streak_gives_is_refused_naming_it_and_an_unreadable_record_is_logged_once_until_a_new_value()
     {
         using var host = new HeadlessHost(dataFolder: _folder);
         var test = new GameObject("WinStreakTest").AddComponent<Match3WinStreakABTest>();
 
+        test.RefreshConfig("{" + Table.Replace("ROCKET_VERTICAL", "DISCO_BALL", StringComparison.Ordinal) + "}");
+        Assert.Null(test.Config);
+        Assert.Equal(3, Match3WinStreakABTest.AdjustWinStreakRewards(Match3WinStreakRewards.DefaultTable()).Count);
+        Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "Match3WinStreak is refused, the built-in gifts play: rewards[1].reward_list[1] \"DISCO_BALL\" is not a piece"));
+
         test.RefreshConfig("{" + Table + "}");
-        Assert.Equal([Piece.PieceType.DISCO, Piece.PieceType.NONE], test.Config!.rewards![1].GetPieceTypeRewards());
+        Assert.Equal([Piece.PieceType.DISCO, Piece.PieceType.ROCKET_VERTICAL], test.Config!.rewards![1].GetPieceTypeRewards());
 
         foreach (var _ in Enumerable.Range(0, 3))
         {

@@ -87,13 +87,13 @@ public class SeasonPassMilestoneUI : Component
     {
     }
 
-    private void Claim(Reward? reward, RectTransform? spot, Action<SeasonPassEvent, int> claim)
+    private void Claim(Reward? reward, RectTransform? spot, Func<SeasonPassEvent, int, bool> claim)
     {
         if (_event is null)
             return;
-        claim(_event, _milestoneIndex);
+        var granted = claim(_event, _milestoneIndex);
         UpdateView();
-        if (reward is not null)
+        if (granted && reward is not null)
             ShowReward(reward, spot);
         SeasonPassViewManager.Instance?.UpdateCTAFromClaim();
     }

@@ -49,13 +49,39 @@ public sealed class Match3WinStreakABTest : ABTesting_Base
             RefreshConfig(ReadRemoteJson(KEY, null));
     }
 
-    /// <summary>Reads the record; empty or unreadable text leaves no test, and unreadable text waits for a new value.</summary>
+    /// <summary>Each reason the game refuses a text of the test: one that does not read, or each gift that is not a piece a streak
+    /// gives (that step would give nothing while its bar draws a rocket).</summary>
+    public static IReadOnlyList<string> Problems(string text)
+    {
+        Match3WinStreakConfig? config;
+        try
+        {
+            config = Newtonsoft.Json.JsonConvert.DeserializeObject<Match3WinStreakConfig>(text);
+        }
+        catch (Newtonsoft.Json.JsonException exception)
+        {
+            return ["it does not read: " + exception.Message];
+        }
+        return [.. (config?.rewards ?? []).SelectMany(static (step, i) => step?.Problems(i) ?? [])];
+    }
+
+    /// <summary>Each field a text of the test names that the test does not have: the game skips it.</summary>
+    public static IEnumerable<string> SkippedFields(string text) =>
+        Engine.Data.JsonFieldCheck.UnknownFields(text, typeof(Match3WinStreakConfig)).Select(static f => f + " is not a field of the win-streak test, so it is skipped");
+
+    /// <summary>Reads the record; empty or unreadable text leaves no test, and unreadable text waits for a new value. A table the game
+    /// refuses leaves no test either (the built-in table plays), with one line naming each fault.</summary>
     public void RefreshConfig(string? text)
     {
         Config = null;
         _refreshConfigData = false;
         if (string.IsNullOrEmpty(text) || !TryParseRemote<Match3WinStreakConfig>(KEY, text, out var config) || config is null)
             return;
+        if (Problems(text) is { Count: > 0 } problems)
+        {
+            Engine.Logging.Log.Warning($"[{nameof(Match3WinStreakABTest)}] {KEY} is refused, the built-in gifts play: {string.Join("; ", problems)}");
+            return;
+        }
         Config = config;
         SendAB_Analytic(Config);
     }
