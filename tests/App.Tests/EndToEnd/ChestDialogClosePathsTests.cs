@@ -7,8 +7,8 @@ using static App.Tests.Challenges.ChallengeScreen;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>However a shop's or a challenge's box dialog is left before its end (the back key while the box waits closed, or the
-/// menu loading again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the
+/// <summary>However a shop's or a challenge's box dialog is left before its end (the back key pressed from the closed box on, which
+/// opens it and shows its prizes as its own buttons would, or the menu loading again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the
 /// stored coins, a challenge moves on to the next one, and the menu takes taps again. The chest dialogs have no X and no backdrop that
 /// closes them: a tap on the backdrop opens the box.</summary>
 public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-close")
@@ -91,12 +91,37 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
         return dialog!;
     }
 
+    /// <summary>Presses the back key whenever the dialog takes input, until it has gone; each press does what the step's own
+    /// button does, so the prizes show on the way.</summary>
+    private static void PressBackUntilGone(HeadlessGame game, RewardDialog dialog)
+    {
+        var prizesShown = false;
+        game.StepUntil(() =>
+        {
+            prizesShown |= dialog switch
+            {
+                Common.ChestRewardDialog.ChestRewardDialog chest => chest.IsAlive() && chest.StateMachine!.CurrentState
+                    is Common.ChestRewardDialog.RewardsShowingState or Common.ChestRewardDialog.ShowSummaryState or Common.ChestRewardDialog.CustomViewState,
+                GachaRewardDialog_Spine spine => spine.IsAlive() && spine.rewardSummary is { GameObject.ActiveSelf: true },
+                _ => false,
+            };
+            if (!dialog.IsAlive() || !dialog.IsDialogShowing)
+                return true;
+            if (game.Input.IsIdle && dialog.IsReadyForInput)
+            {
+                game.Input.Back();
+                game.PlayInput();
+            }
+            return false;
+        }, "the back key takes the dialog through its steps");
+        Assert.True(prizesShown, "the back key took the dialog away without showing its prizes");
+    }
+
     private static void Leave(HeadlessGame game, RewardDialog dialog, LeavePath path)
     {
         if (path == LeavePath.BackKey)
         {
-            game.Input.Back();
-            game.PlayInput();
+            PressBackUntilGone(game, dialog);
             return;
         }
         LoadingManager.Instance!.LoadScene(GameScenes.MainMenuScene, Engine.Scenes.LoadSceneMode.Single, GameScenes.MainMenuScene, false);
