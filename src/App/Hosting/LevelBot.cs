@@ -33,20 +33,27 @@ public static class LevelBot
         return new Vector2(screen.X, camera.PixelHeight - screen.Y);
     }
 
-    /// <summary>The first pair of neighbouring plain pieces whose swap makes a match, trying each swap and putting it back.</summary>
+    /// <summary>The first pair of neighbouring plain pieces whose swap makes a match, trying each swap and putting it back; on a
+    /// board with no such swap, the first powerup beside a piece it can be swapped with (the swap fires it, or combines two).</summary>
     public static (Tile?, Tile?) FindMatchingSwap()
     {
         var board = Board.Instance;
         var matcher = MatchCalculator.Instance;
         if (board is null || matcher is null)
             return (null, null);
+        (Tile?, Tile?) powerupSwap = (null, null);
         foreach (var tile in board.GetAllTiles())
         {
             foreach (var offset in Neighbours)
             {
-                if (board.GetTile(tile.BoardPos + offset) is not { Piece: { } other } target || tile.Piece is not { } piece || piece.IsPowerup() || other.IsPowerup()
+                if (board.GetTile(tile.BoardPos + offset) is not { Piece: { } other } target || tile.Piece is not { } piece
                     || !piece.IsInteractable() || !other.IsInteractable())
                     continue;
+                if (piece.IsPowerup() || other.IsPowerup())
+                {
+                    powerupSwap = powerupSwap.Item1 is null ? (tile, target) : powerupSwap;
+                    continue;
+                }
                 SwappingPieceState.Swap(tile, target);
                 var found = matcher.CalcMatchesIncluding([target, tile]).Count > 0;
                 SwappingPieceState.Swap(tile, target);
@@ -54,6 +61,6 @@ public static class LevelBot
                     return (tile, target);
             }
         }
-        return (null, null);
+        return powerupSwap;
     }
 }

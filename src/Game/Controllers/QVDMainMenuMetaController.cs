@@ -119,14 +119,14 @@ public sealed class QVDMainMenuMetaController : MainMenuMetaController
 
     public override IEnumerator OnSceneLoadUpdateUI()
     {
-        if (Fashion.ChallengesUIController.ReturningFromBonusLevel && Fashion.ChallengesUIController.Instance is { } challenges)
+        if (Fashion.ChallengesUIController.ReturningFromBonusLevel && Fashion.ChallengesUIController.Instance is { StartedOnReturnFromBonusLevel: true } challenges)
             yield return ReturnFromBonusLevel(challenges);
         yield return base.OnSceneLoadUpdateUI();
         HasSettled = true;
     }
 
     /// <summary>Back from the bonus level the challenge screen shows its chest and the next challenge before the visit goes on;
-    /// the player decides how long that takes.</summary>
+    /// the player decides how long that takes. A menu loaded again after the chest was paid has nothing of the return left to show.</summary>
     private IEnumerator ReturnFromBonusLevel(Fashion.ChallengesUIController challenges)
     {
         UpdateHUDValuesToTotal();

@@ -127,6 +127,34 @@ public static class ChallengeScreen
         LoadingManager.Instance is { IsMainMenuSceneActive: true, IsLoading: false } && MainMenuMetaController.Instance is { CurrentState: UIUpdateState.NONE }
         && Screen is { IsDialogShowing: false, CurrentState: FashionChallengeState_1_DisplaySteps or FashionChallengeState_15_EndOfChallengeContent };
 
+    /// <summary>Completes the first challenge (or, for its box, the second) through the model, plays its bonus level and answers
+    /// the chest's dialog once it waits closed over the menu; <paramref name="afterTheGift"/> answers what else the first menu shows.</summary>
+    public static Common.ChestRewardDialog.ChestRewardDialog PlayBonusLevelToItsChest(HeadlessGame game, bool box, Action? afterTheGift = null)
+    {
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        afterTheGift?.Invoke();
+        var save = FashionSaveData.Instance!;
+        save.DebugResetChallenge(box ? 1 : 0);
+        save.MarkChallengeNarrativePlayed_Start();
+        CompleteActiveChallenge();
+        ReloadMenu(game);
+        menu = MenuVisit.Settle(game, visit: 2);
+        Open(game, menu);
+        game.StepUntil(() => Current is FashionChallengeState_10_ChallengeComplete { IsPresentingOutfit: true } || Match3.GameModeMatch3.Instance is not null,
+            "the finished look is on the runway, or the first bonus level's tutorial goes on to it");
+        if (Current is FashionChallengeState_10_ChallengeComplete presenting)
+            game.Tap(presenting.NextButton!);
+        game.StepUntil(() => Match3.GameModeMatch3.Instance is { Config: not null }, "the bonus level opens");
+        LevelPlay.PlayToTheEnd(game);
+        LevelPlay.LeaveThroughTheWinDialog(game);
+        game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog }, "the challenge's chest opens over the menu");
+        var chest = (Common.ChestRewardDialog.ChestRewardDialog)((FashionChallengeState_14_ChestReward)Current!).ChestDialog!;
+        Assert.Equal(box, chest is Gacha.RewardDialog.GachaRewardDialog);
+        game.StepUntil(() => chest.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the challenge's chest waits closed");
+        return chest;
+    }
+
     /// <summary>Loads the main menu again, so that a new challenge screen picks its start state from the save.</summary>
     public static void ReloadMenu(HeadlessGame game)
     {

@@ -143,16 +143,20 @@ public sealed class DebugTestsTabTests() : DataFolderTest("cc-debug-tests-tab")
         await using var game = await DebugTools.StartAsync(dataFolder: data);
         var home = MenuVisit.Settle(game, visit: 1);
         static bool BarShows() => CollectionEventMainMenuProgessBar.Instance is { } shown && shown.IsShowing();
-        for (var greeting = 0; greeting < 4 && !(BarShows() && game.Find<CollectionEventPopupDialog>() is null && home.GiftDialog is not { IsDialogShowing: true }); greeting++)
+        void AnswerGreetings()
         {
-            game.StepUntil(() => home.GiftDialog is { IsDialogShowing: true } || game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }
-                || BarShows() && game.Find<CollectionEventPopupDialog>() is null, "the daily gift or the event greets the player, or the bar shows");
-            if (!MenuVisit.ClaimGiftIfShown(game, home) && game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true, CloseButton: { } close })
+            for (var greeting = 0; greeting < 4 && !(BarShows() && game.Find<CollectionEventPopupDialog>() is null && home.GiftDialog is not { IsDialogShowing: true }); greeting++)
             {
-                game.Tap(close);
-                game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
+                game.StepUntil(() => home.GiftDialog is { IsDialogShowing: true } || game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true }
+                    || BarShows() && game.Find<CollectionEventPopupDialog>() is null, "the daily gift or the event greets the player, or the bar shows");
+                if (!MenuVisit.ClaimGiftIfShown(game, home) && game.Find<CollectionEventPopupDialog>() is { IsReadyForInput: true, CloseButton: { } close })
+                {
+                    game.Tap(close);
+                    game.StepUntil(() => game.Find<CollectionEventPopupDialog>() is null, "the start popup closes");
+                }
             }
         }
+        AnswerGreetings();
         Assert.True(BarShows(), "the collection bar shows on the home page, no greeting over it");
         var bar = CollectionEventMainMenuProgessBar.Instance!;
         var before = bar.GetCurrentValue();
@@ -165,6 +169,7 @@ public sealed class DebugTestsTabTests() : DataFolderTest("cc-debug-tests-tab")
         game.StepUntil(() => MainMenuDebugSceneController.Instance is null && runnable.System is not null, "the menu closes and the items fly");
         game.StepUntil(() => runnable.System is null, "the fly-in ends and is cleared");
         Assert.Equal(before, bar.GetCurrentValue());
-        Assert.True(MainMenuInputController.Instance!.IsInputEnabled, "the main menu takes input again");
+        AnswerGreetings();
+        Assert.True(MainMenuInputController.Instance!.IsInputEnabled, "the main menu takes input again, once the greetings that popped up meanwhile are answered");
     }
 }

@@ -83,8 +83,12 @@ public static class DressingRoom
 
     public static T Named<T>(HeadlessGame game, string name) where T : Engine.Core.Component => All<T>(game).First(c => c.GameObject.Name == name);
 
+    /// <summary>Waits until the dressing room has closed and the menu takes input again, or holds it for a dialog the room opened
+    /// on its way out (a contest entry's preview).</summary>
     public static void WaitClosed(HeadlessGame game) =>
-        game.StepUntil(() => DressUpDialogController.Instance is { IsDialogShowing: false } && MainMenuInputController.Instance?.IsInputEnabled != false, "the dressing room closes");
+        game.StepUntil(() => DressUpDialogController.Instance is { IsDialogShowing: false }
+            && (MainMenuInputController.Instance?.IsInputEnabled != false || NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog.IsDialogShowing: true }),
+            "the dressing room closes");
 
     private static IEnumerable<T> All<T>(HeadlessGame game) where T : class =>
         game.Runtime.Scenes.LoadedScenes.SelectMany(static s => s.RootObjects).SelectMany(static r => r.GetComponentsInChildren<T>(true));

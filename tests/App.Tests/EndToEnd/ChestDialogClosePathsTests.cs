@@ -7,8 +7,8 @@ using static App.Tests.Challenges.ChallengeScreen;
 
 namespace App.Tests.EndToEnd;
 
-/// <summary>However a shop's or a challenge's box dialog is left before its end (the back key while the box waits closed, or the
-/// menu loading again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the
+/// <summary>However a shop's or a challenge's box dialog is left before its end (the back key pressed from the closed box on, which
+/// opens it and shows its prizes as its own buttons would, or the menu loading again under it), its completion runs once: the prizes pending on the counters land, the coin bars agree with the
 /// stored coins, a challenge moves on to the next one, and the menu takes taps again. The chest dialogs have no X and no backdrop that
 /// closes them: a tap on the backdrop opens the box.</summary>
 public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-close")
@@ -31,7 +31,7 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
         await using var game = await HeadlessGame.StartAsync(data);
         game.Game.FrameBudget = 3600;
         var challenge = which is ChestDialog.ChallengeChest or ChestDialog.ChallengeBox;
-        var dialog = challenge ? OpenChallengeChest(game, which == ChestDialog.ChallengeBox) : OpenShopBox(game, which == ChestDialog.FreeBox);
+        var dialog = challenge ? PlayBonusLevelToItsChest(game, which == ChestDialog.ChallengeBox) : OpenShopBox(game, which == ChestDialog.FreeBox);
         var visits = challenge ? MenuVisit.Count(game.Log, MenuVisitEnd) : 1;
 
         Leave(game, dialog, path);
@@ -51,33 +51,6 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
     }
 
     private const string MenuVisitEnd = "[MetaController] Update state is CLEANUP";
-
-    /// <summary>Completes the first challenge (or, for its box, the second) through the model, plays its bonus level and answers
-    /// the chest's dialog once it waits closed over the menu.</summary>
-    private static RewardDialog OpenChallengeChest(HeadlessGame game, bool box)
-    {
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var save = FashionSaveData.Instance!;
-        save.DebugResetChallenge(box ? 1 : 0);
-        save.MarkChallengeNarrativePlayed_Start();
-        CompleteActiveChallenge();
-        ReloadMenu(game);
-        menu = MenuVisit.Settle(game, visit: 2);
-        Open(game, menu);
-        game.StepUntil(() => Current is FashionChallengeState_10_ChallengeComplete { IsPresentingOutfit: true } || Match3.GameModeMatch3.Instance is not null,
-            "the finished look is on the runway, or the first bonus level's tutorial goes on to it");
-        if (Current is FashionChallengeState_10_ChallengeComplete presenting)
-            game.Tap(presenting.NextButton!);
-        game.StepUntil(() => Match3.GameModeMatch3.Instance is { Config: not null }, "the bonus level opens");
-        LevelPlay.PlayToTheEnd(game);
-        LevelPlay.LeaveThroughTheWinDialog(game);
-        game.StepUntil(() => Current is FashionChallengeState_14_ChestReward { ChestDialog: Common.ChestRewardDialog.ChestRewardDialog }, "the challenge's chest opens over the menu");
-        var chest = (Common.ChestRewardDialog.ChestRewardDialog)((FashionChallengeState_14_ChestReward)Current!).ChestDialog!;
-        Assert.Equal(box, chest is GachaRewardDialog);
-        game.StepUntil(() => chest.StateMachine!.CurrentState is Common.ChestRewardDialog.BoxClosedState, "the challenge's chest waits closed");
-        return chest;
-    }
 
     /// <summary>Waits for the next challenge to be announced, starts it and closes the challenge screen.</summary>
     private static void LeaveTheNextChallenge(HeadlessGame game, int next)
@@ -118,12 +91,37 @@ public sealed class ChestDialogClosePathsTests() : DataFolderTest("cc-chest-clos
         return dialog!;
     }
 
+    /// <summary>Presses the back key whenever the dialog takes input, until it has gone; each press does what the step's own
+    /// button does, so the prizes show on the way.</summary>
+    private static void PressBackUntilGone(HeadlessGame game, RewardDialog dialog)
+    {
+        var prizesShown = false;
+        game.StepUntil(() =>
+        {
+            prizesShown |= dialog switch
+            {
+                Common.ChestRewardDialog.ChestRewardDialog chest => chest.IsAlive() && chest.StateMachine!.CurrentState
+                    is Common.ChestRewardDialog.RewardsShowingState or Common.ChestRewardDialog.ShowSummaryState or Common.ChestRewardDialog.CustomViewState,
+                GachaRewardDialog_Spine spine => spine.IsAlive() && spine.rewardSummary is { GameObject.ActiveSelf: true },
+                _ => false,
+            };
+            if (!dialog.IsAlive() || !dialog.IsDialogShowing)
+                return true;
+            if (game.Input.IsIdle && dialog.IsReadyForInput)
+            {
+                game.Input.Back();
+                game.PlayInput();
+            }
+            return false;
+        }, "the back key takes the dialog through its steps");
+        Assert.True(prizesShown, "the back key took the dialog away without showing its prizes");
+    }
+
     private static void Leave(HeadlessGame game, RewardDialog dialog, LeavePath path)
     {
         if (path == LeavePath.BackKey)
         {
-            game.Input.Back();
-            game.PlayInput();
+            PressBackUntilGone(game, dialog);
             return;
         }
         LoadingManager.Instance!.LoadScene(GameScenes.MainMenuScene, Engine.Scenes.LoadSceneMode.Single, GameScenes.MainMenuScene, false);

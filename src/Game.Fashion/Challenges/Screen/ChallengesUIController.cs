@@ -41,8 +41,17 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
 
     public bool ShowingNarrative() => CurrentState is FashionChallengeState_0_NewChallenge or FashionChallengeState_11_PreBonusNarrative or FashionChallengeState_13_PostBonus;
 
-    public bool FinishedReturnFromBonusLevel() =>
-        CurrentState is not (FashionChallengeState_13_PostBonus or FashionChallengeState_14_ChestReward or FashionChallengeState_0_NewChallenge) && !IsDialogShowing;
+    /// <summary>The screen started on the return from the bonus level, with the chest still to show.</summary>
+    public bool StartedOnReturnFromBonusLevel { get; private set; }
+
+    /// <summary>The chest is shown and the next challenge's page was put up and closed, by its X, the back key or by going on to
+    /// its steps.</summary>
+    public bool FinishedReturnFromBonusLevel() => !IsDialogShowing && CurrentState switch
+    {
+        FashionChallengeState_13_PostBonus or FashionChallengeState_14_ChestReward => false,
+        FashionChallengeState_0_NewChallenge announcement => announcement.HasRunIntro,
+        _ => true,
+    };
 
     protected override void Awake()
     {
@@ -98,6 +107,7 @@ public sealed partial class ChallengesUIController : BasePopupDialogController
         else if (active.AreAllStepsComplete())
         {
             Log.Info("[Challenges] Returning from bonus level");
+            StartedOnReturnFromBonusLevel = true;
             machine.SetStateImmediately<FashionChallengeState_13_PostBonus>();
         }
         else if (FashionSaveData.Instance?.HasPlayedChallengeNarrative_Start() == true)

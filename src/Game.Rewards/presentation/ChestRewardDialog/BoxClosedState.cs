@@ -40,6 +40,9 @@ public class BoxClosedState : ChestRewardDialogState
 
     protected virtual void OnTap() => OpenNext();
 
+    /// <summary>The back key opens the box as a tap does: the player sees what was won before the dialog goes.</summary>
+    public override void OnBackKey() => OnTap();
+
     /// <summary>The custom views when the chest has custom rewards, else the plain rewards, else the end of an empty chest.</summary>
     protected void OpenNext()
     {

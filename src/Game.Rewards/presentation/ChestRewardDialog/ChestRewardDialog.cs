@@ -7,7 +7,7 @@ namespace Common.ChestRewardDialog;
 /// <summary>Presents an already granted chest: the box drops in, opens on a tap, shows each reward with a custom view one at
 /// a time and the others together, then ends with a summary or flies the icons to their counters. Its states are child
 /// components run by its state machine; subclasses of the states replace them. Whatever way it ends (its last step, the back
-/// key, its scene unloading), the completion runs once and the rewards' pending marks on the HUD are cleared.</summary>
+/// key pressed through its steps, its scene unloading), the completion runs once and the rewards' pending marks on the HUD are cleared.</summary>
 public class ChestRewardDialog : RewardDialog
 {
     public enum AnimationState
@@ -119,12 +119,12 @@ public class ChestRewardDialog : RewardDialog
             DestroyDialog(enableMainMenuInput: true);
     }
 
-    /// <summary>The back key ends the presentation at once, as its last step would (the rewards are granted already); while the
-    /// icons fly to their counters the dialog is ending by itself, and the key waits for that.</summary>
+    /// <summary>The back key does what the current step's own button does: the closed box opens, the rewards move on to the
+    /// summary, the summary ends the dialog; between steps the key waits.</summary>
     public override void Dismiss()
     {
-        if (StateMachine?.CurrentState is not FlyRewardsToUIState)
-            Finish();
+        if (StateMachine?.CurrentState is ChestRewardDialogState step)
+            step.OnBackKey();
     }
 
     /// <summary>A dialog taken away from outside (its scene unloading) still completes once.</summary>

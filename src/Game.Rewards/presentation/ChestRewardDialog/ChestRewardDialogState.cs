@@ -33,5 +33,11 @@ public abstract class ChestRewardDialogState : State
     {
     }
 
+    /// <summary>The back key on this step does what the step's own button does; a step without one (the box dropping in, the
+    /// rewards flying off) lets the key wait.</summary>
+    public virtual void OnBackKey()
+    {
+    }
+
     protected void SetState<T>() where T : State => _stateMachine?.SetState<T>();
 }

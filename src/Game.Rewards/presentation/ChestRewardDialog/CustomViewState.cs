@@ -62,6 +62,13 @@ public class CustomViewState : ChestRewardDialogState
         SetState<ShowSummaryState>();
     }
 
+    /// <summary>The back key moves on from the reward's card to the next reward or the summary, as the card's own button does.</summary>
+    public override void OnBackKey()
+    {
+        if (_view is not null)
+            OnViewComplete();
+    }
+
     protected virtual void ShowReward()
     {
         StopListening();

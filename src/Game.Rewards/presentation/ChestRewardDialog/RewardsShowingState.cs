@@ -35,6 +35,12 @@ public class RewardsShowingState : ChestRewardDialogState
             _showRewardsState?.HideAllRewards();
     }
 
+    public override void OnBackKey()
+    {
+        if (_doneButton is { ActiveSelf: true })
+            OnTap();
+    }
+
     private void OnTap()
     {
         if (_dialog is null)

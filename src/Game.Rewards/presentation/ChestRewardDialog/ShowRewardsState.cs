@@ -28,6 +28,13 @@ public class ShowRewardsState : ChestRewardDialogState
 
     public override void OnExit() => _dialog?.RewardsAnimatorStateHandler?.RemoveListener(OpenIdleIndex, OnRewardsOpen);
 
+    /// <summary>A panel that reached its open idle without the listener hearing it (the step entered as the panel got there) still moves on.</summary>
+    public override void OnStateUpdate()
+    {
+        if (_dialog?.RewardsAnimatorStateHandler is { LastEnteredState: OpenIdleIndex })
+            OnRewardsOpen();
+    }
+
     /// <summary>Placement min(k, last) for k rewards; each enabled slot up to k gets the icon of its reward, the placement's other slots hide.</summary>
     public void SetupRewardVisuals(IReadOnlyList<Reward> rewards)
     {

@@ -32,6 +32,8 @@ public class ShowSummaryState : ChestRewardDialogState
 
     public override void OnExit() => _doneButton?.OnClick.RemoveListener(OnDone);
 
+    public override void OnBackKey() => OnDone();
+
     protected virtual void OnDone()
     {
         if (!string.IsNullOrEmpty(_onClickSFX))

@@ -1,9 +1,11 @@
+using Engine.Input;
 using Engine.UI;
 
 namespace Common;
 
 /// <summary>An on-screen stand-in sheet that answers one question at a time; a sheet its asker stopped waiting for (cancelled or
-/// timed out) closes on the next frame with the refusal.</summary>
+/// timed out) closes on the next frame with the refusal. While it shows it holds the back key, which refuses as its cancel does,
+/// so nothing under it (the menu's pages, a dialog) answers the key.</summary>
 public abstract class AnswerSheet<T>(T refusal) : Component
 {
     private readonly SheetAnswer<T> _answer = new(refusal);
@@ -18,12 +20,14 @@ public abstract class AnswerSheet<T>(T refusal) : Component
         fill();
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = true;
+        if (!BackKeyPress.IsHeld(Runtime))
+            BackKeyPress.HoldFor(Runtime, this);
         return answer;
     }
 
     protected override void Update()
     {
-        if (_answer.IsAbandoned)
+        if (_answer.IsAbandoned || IsShowing && Input.BackPressed && BackKeyPress.TryClaimAsHolder(Runtime, this))
             Close(refusal);
     }
 
@@ -32,6 +36,7 @@ public abstract class AnswerSheet<T>(T refusal) : Component
     {
         if (SheetCanvas is not null)
             SheetCanvas.Enabled = false;
+        BackKeyPress.Release(Runtime, this);
         _answer.Give(answer);
     }
 }

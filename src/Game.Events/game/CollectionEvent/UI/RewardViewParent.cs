@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Events2;
 
 /// <summary>Holds one reward icon; <see cref="AnimateToIcon"/> shrinks the current icon away, swaps in the new one and grows it
-/// back, reporting both halves.</summary>
+/// back, reporting both halves; while it is off screen the swap happens at once.</summary>
 public sealed class RewardViewParent : Component
 {
     public enum AnimatorState
@@ -44,6 +44,22 @@ public sealed class RewardViewParent : Component
         (_pendingIcon, _onHiddenCallback, _onShownCallback) = (icon, onHiddenCallback, onShownCallback);
         icon.GameObject.SetActive(false);
         (State, _phaseTime) = (AnimatorState.HIDING, 0);
+        if (!GameObject.ActiveInHierarchy)
+            FinishSwap();
+    }
+
+    /// <summary>Off screen (the menu hidden behind a screen of its own) the swap does not wait for frames that never come.</summary>
+    protected override void OnDisable() => FinishSwap();
+
+    private void FinishSwap()
+    {
+        if (State == AnimatorState.HIDING)
+            OnHidden();
+        if (State != AnimatorState.SHOWING)
+            return;
+        if (IconParent is not null)
+            IconParent.Transform.LocalScale = Vector3.One;
+        OnShown();
     }
 
     protected override void Update()

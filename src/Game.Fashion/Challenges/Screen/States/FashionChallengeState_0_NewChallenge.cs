@@ -26,11 +26,15 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
 
     public bool IsShowingUpcomingChallenge => UpcomingChallengeDialog?.ActiveSelf == true;
 
+    /// <summary>The announcement has been put up since the state was entered.</summary>
+    public bool HasRunIntro { get; private set; }
+
     public override void OnEnter()
     {
         base.OnEnter();
         _entry++;
         _introRunning = false;
+        HasRunIntro = false;
         Runtime.Singletons.Get<IMainMenuPageLocks>()?.RefreshMainMenuButtonUnlocks();
         if (IsEndOfContent(ActiveChallenge))
         {
@@ -60,6 +64,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
     private void RunIntro()
     {
         _introRunning = true;
+        HasRunIntro = true;
         var challenge = ActiveChallenge!;
         if (challenge.SkipUpcomingChallengeDialog)
         {

@@ -102,8 +102,15 @@ public sealed class GachaRewardDialog_Spine : Common.RewardDialog
         _walk = StartRoutine(ShowSummary());
     }
 
-    /// <summary>The back key ends the opening wherever it is, as Done does: the prizes are granted already.</summary>
-    public override void Dismiss() => OnDismiss();
+    /// <summary>The back key shows the prizes' summary as Skip does, the closed box included, so the player sees what was won;
+    /// once Done shows, it does what Done does.</summary>
+    public override void Dismiss()
+    {
+        if (dismissButton is { GameObject.ActiveSelf: true })
+            OnDismiss();
+        else if (rewardSummary is not { GameObject.ActiveSelf: true })
+            OnSkip();
+    }
 
     /// <summary>A dialog taken away from outside (its scene unloading) still completes once.</summary>
     protected override void OnDestroy()

@@ -49,6 +49,7 @@ public class LevelCompleteDialog : BasePopupDialogController
         dialog.ScoreText = UiParts.Label(UiParts.Rect("Score", frame, 0, -140 + shift, 380, 40), "", 26, bold: false);
         dialog.ContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -220 + shift, 280, "art/ui/button_green");
         dialog.ContinueButton.OnClick.AddListener(dialog.OnClick);
+        dialog.GameObject.AddComponent<DialogBackKey>(k => (k.Dialog, k.Back) = (dialog, dialog.OnClick));
         return dialog;
     }
 

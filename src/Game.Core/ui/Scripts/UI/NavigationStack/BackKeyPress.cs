@@ -21,6 +21,24 @@ public sealed class BackKeyPress
 
     public static bool IsHeld(Runtime runtime) => Of(runtime)._holder.IsAlive();
 
+    /// <summary>The holder's own claim of the press, once a frame.</summary>
+    public static bool TryClaimAsHolder(Runtime runtime, Component holder)
+    {
+        var press = Of(runtime);
+        if (press._holder != holder || press._frame == runtime.Time.FrameCount)
+            return false;
+        press._frame = runtime.Time.FrameCount;
+        return true;
+    }
+
+    /// <summary>Lets go of the key when <paramref name="holder"/> holds it.</summary>
+    public static void Release(Runtime runtime, Component holder)
+    {
+        var press = Of(runtime);
+        if (press._holder == holder)
+            press._holder = null;
+    }
+
     private static BackKeyPress Of(Runtime runtime)
     {
         var press = runtime.Singletons.Get<BackKeyPress>();

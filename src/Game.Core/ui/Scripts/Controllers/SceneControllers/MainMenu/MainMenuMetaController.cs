@@ -97,11 +97,15 @@ public partial class MainMenuMetaController : Component
         StarsHUDView.SetStarsText(stars, false);
     }
 
+    /// <summary>Counts a landing share of coins onto the counters, up to the balance and never past it: coins land only once
+    /// they are held, and a counter that already shows them stays on the balance.</summary>
     public void AddToCoinText(int value, bool animate)
     {
         if (CoinsHUDView is null)
             return;
         var shown = CoinsHUDView.GetNumCoinsShown() + value;
+        if (ProgressionHandler.Existing is { } progression)
+            shown = Math.Min(shown, progression.GetNumCoins());
         CoinsHUDView.SetCoinsText(shown, animate);
         ShopCoinsHUDView?.SetCoinsText(shown, false);
     }
