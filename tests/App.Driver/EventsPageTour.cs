@@ -7,7 +7,7 @@ using Engine.UI;
 namespace App.Driver;
 
 /// <summary>For window tests (--events-page-tour PREFIX), in the window's shape at start: a player of twelve won levels answers the
-/// menu's popups and turns to the Events page (PREFIX_page), logs where each card lies against the page's card area, drags the
+/// menu's popups and turns to the Events page (PREFIX_page), logs where each card lies against the page's card area and its timer, drags the
 /// area up until its lowest card shows (PREFIX_scrolled), taps that card and logs the dialog it opens (PREFIX_opened).</summary>
 public sealed class EventsPageTour(string screenshotPrefix) : MenuTour
 {
@@ -85,7 +85,7 @@ public sealed class EventsPageTour(string screenshotPrefix) : MenuTour
     {
         var area = Area();
         var cards = Cards().OrderByDescending(static c => c.Rect.CanvasRect.Bottom).ThenBy(static c => c.Rect.CanvasRect.Left)
-            .Select(c => $"{c.EventID} {Where(c.Rect, area.CanvasRect)}");
+            .Select(c => $"{c.EventID} {Where(c.Rect, area.CanvasRect)} ({(c.TimerText is { GameObject.ActiveInHierarchy: true } timer ? timer.Text : "no timer")})");
         Log.Info($"[EventsPageTour] {when}: {ScreenPlacement.Screen(_window!)}, area {ScreenPlacement.Placed(area)}, {HeadingPlace(area)}, "
             + $"{Cards().Count} cards: {string.Join(", ", cards)}");
     }

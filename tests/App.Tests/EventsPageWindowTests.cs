@@ -26,7 +26,7 @@ public sealed class EventsPageWindowTests() : DataFolderTest("cc-events-page")
 
     [WindowTheory]
     [MemberData(nameof(Shapes))]
-    public void Every_card_of_the_events_page_lies_under_its_heading_and_the_lowest_is_dragged_into_view_and_opens_on_a_tap(int width, int height, string screen, int events)
+    public void Every_card_of_the_events_page_lies_under_its_heading_with_its_timer_and_the_lowest_is_dragged_into_view_and_opens_on_a_tap(int width, int height, string screen, int events)
     {
         var prefix = RepositoryPaths.Screenshot($"{nameof(EventsPageWindowTests)}_{events}_events_{width}x{height}")[..^4];
         foreach (var shot in new[] { "page", "scrolled", "opened" })
@@ -41,6 +41,8 @@ public sealed class EventsPageWindowTests() : DataFolderTest("cc-events-page")
         var page = Line(log, "page");
         Assert.Contains($"page: {screen}, area on screen, under the heading, {events} cards: ", page);
         Assert.DoesNotContain(" above", page);
+        Assert.Matches(@"weekly_wins \w+ \(5d \d+h\)", page);
+        Assert.Matches(@"invite_friend \w+ \(no timer\)", page);
         Assert.Contains("inside the area: True", Line(log, "dragged"));
         Assert.DoesNotContain("opened nothing", Line(log, "tapped"));
         Assert.Contains("[EventsPageTour] done", log);
