@@ -26,12 +26,12 @@ public sealed class ScreensTour(string screenshotPrefix) : MenuTour
     public override bool OpenFirstScene(Runtime runtime) => BecomeReturningPlayer(runtime);
 
     /// <summary>Before the menu first opens: the player has won six levels and seen the tutorials, as a returning player has.</summary>
-    public static bool BecomeReturningPlayer(Runtime runtime)
+    public static bool BecomeReturningPlayer(Runtime runtime, int levelsWon = LevelsWon)
     {
         runtime.MakeCurrent();
         var store = runtime.Singletons.Require<ProgressionHandler>();
         store.SetString(Common.TutorialKit.TutorialManager.ALL_TUTORIALS_COMPLETED, "Level1");
-        store.SetLevelsCompleted(GameModeMatch3.GAME_MODE, LevelsWon);
+        store.SetLevelsCompleted(GameModeMatch3.GAME_MODE, levelsWon);
         store.SaveImmediately();
         return false;
     }

@@ -3,12 +3,14 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>Moves its content inside a viewport by dragging, keeps moving with inertia after a release and springs back past its bounds.
+/// A drag that goes mostly along an axis it does not scroll on is handed to the nearest scrolling rectangle above it.
 /// The drag hooks and LateUpdate are virtual so a subclass can replace them (snapping pages, for example).</summary>
 public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
+    private ScrollRect? _handedTo;
 
     public RectTransform? Content { get; set; }
     public RectTransform? Viewport { get; set; }
@@ -59,6 +61,13 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (!IsActiveAndEnabled || Content is null)
             return;
+        if (AcrossItsAxes(eventData.Position - eventData.PressPosition) && Transform.Parent?.GameObject.GetComponentInParent<ScrollRect>() is { } outer)
+        {
+            _handedTo = outer;
+            outer.OnInitializePotentialDrag(eventData);
+            outer.OnBeginDrag(eventData);
+            return;
+        }
         _pointerStart = ToCanvas(eventData.PressPosition);
         _contentStart = Content.AnchoredPosition;
         IsDragging = true;
@@ -66,6 +75,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public virtual void OnDrag(PointerEventData eventData)
     {
+        if (_handedTo is { } outer)
+        {
+            outer.OnDrag(eventData);
+            return;
+        }
         if (!IsDragging || !IsActiveAndEnabled || Content is null)
             return;
         var position = _contentStart + ToCanvas(eventData.Position) - _pointerStart;
@@ -82,7 +96,19 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         SetContentAnchoredPosition(position);
     }
 
-    public virtual void OnEndDrag(PointerEventData eventData) => IsDragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData)
+    {
+        if (_handedTo is { } outer)
+        {
+            _handedTo = null;
+            outer.OnEndDrag(eventData);
+        }
+        IsDragging = false;
+    }
+
+    /// <summary>Whether a drag goes mostly along an axis this rectangle does not scroll on (a list inside swiped pages).</summary>
+    private bool AcrossItsAxes(Vector2 drag) =>
+        (!Horizontal && MathF.Abs(drag.X) > MathF.Abs(drag.Y)) || (!Vertical && MathF.Abs(drag.Y) > MathF.Abs(drag.X));
 
     protected internal override void LateUpdate()
     {

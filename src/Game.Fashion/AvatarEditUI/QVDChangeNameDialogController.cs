@@ -10,7 +10,7 @@ namespace Common;
 public sealed partial class QVDChangeNameDialogController : ChangeNameDialogController
 {
     public const string ObjectName = "ChangeNameDialog";
-    public const string GAME_TOO_SHORT = "Name must between 5 and 20 characters";
+    public const string GAME_TOO_SHORT = "Name must be between 5 and 20 characters";
     public const int ShortestName = 5;
     public const int MaxCharacters = 20;
     public const string NoRandomName = "New Name Here";

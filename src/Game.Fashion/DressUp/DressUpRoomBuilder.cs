@@ -128,13 +128,14 @@ public static class DressUpRoomBuilder
 
     private static void SaveOrEnter(RectTransform content, DressUpUIController room)
     {
-        var parent = UiParts.Rect("SaveOrEnter", content, 186, 60, 150, 84);
+        // Clear of the curtain's tie-back at the right edge, the tooltip over it inside the picture.
+        var parent = UiParts.Rect("SaveOrEnter", content, 176, 60, 150, 84);
         room.SaveOrEnterButton = UiParts.Button(parent, SaveButtonName, room.SaveString, 0, 0, 150, "art/ui/button_green");
         room.SaveOrEnterButtonText = room.SaveOrEnterButton.GetComponentInChildren<TextElement>();
         room.SaveOrEnterButtonParent = parent.GameObject;
-        var tooltip = UiParts.Rect("EnterTooltip", content, 186, 122, 170, 40);
+        var tooltip = UiParts.Rect("EnterTooltip", content, 176, 122, 166, 40);
         UiParts.Art(tooltip, "art/ui/badge_teal");
-        UiParts.Label(UiParts.Rect("Text", tooltip, 0, 2, 160, 32), "Wear a piece first", 18, colour: Color.White);
+        UiParts.Label(UiParts.Rect("Text", tooltip, 0, 2, 156, 32), "Wear a piece first", 17, colour: Color.White);
         room.EnterTooltipButton = tooltip.GameObject.AddComponent<Button>();
         room.EnterTooltipButton.OnClick.AddListener(room.ShowEnterTooltip);
     }

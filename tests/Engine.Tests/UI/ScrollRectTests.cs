@@ -79,6 +79,39 @@ public sealed class ScrollRectTests : IDisposable
         Assert.True(Math.Abs(_pages.Velocity.X) < 1200);
     }
 
+    /// <summary>A list on the first page that scrolls only up and down, 400 tall in a 200 tall window.</summary>
+    private ScrollRect ListOnTheFirstPage()
+    {
+        var window = _ui.Element("List", 50, 100, 200, 200, _pages.Content);
+        window.GameObject.AddComponent<RectMask>();
+        window.GameObject.AddComponent<Image>();
+        var rows = _ui.Element("Rows", 0, -200, 200, 400, window);
+        var list = window.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Horizontal, s.MovementType, s.Inertia) = (rows, false, MovementType.Clamped, false));
+        _ui.Host.Step();
+        return list;
+    }
+
+    public static TheoryData<string, Vector2, int, float> DragsOverTheList => new()
+    {
+        { "sideways turns the page", new Vector2(-160, 10), 1, -200 },
+        { "mostly sideways turns the page", new Vector2(-160, 60), 1, -200 },
+        { "upwards scrolls the list", new Vector2(10, 150), 0, -50 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DragsOverTheList))]
+    public void A_drag_over_a_list_that_scrolls_one_way_moves_the_list_along_it_and_the_pages_across_it(string drag, Vector2 by, int expectedPage, float expectedRowsY)
+    {
+        var list = ListOnTheFirstPage();
+        var from = new Vector2(150, 120);
+
+        _ui.Drag(from, from + by, frames: 3);
+        _ui.Host.Step(40);
+
+        Assert.True(expectedPage == _pages.Page, drag);
+        Assert.Equal(expectedRowsY, list.Content!.AnchoredPosition.Y, 1);
+    }
+
     /// <summary>A page view as a game builds it on the scroll view: it replaces the drag hooks and snaps with a tween.</summary>
     private sealed class PagedScrollRect : ScrollRect
     {

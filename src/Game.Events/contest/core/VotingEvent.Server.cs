@@ -36,7 +36,7 @@ public sealed partial class VotingEvent
         await GenerateBotContestants();
         if (!_hasEnoughContestants)
             StartBotRetry(1);
-        _data = VotingEventData.Entry(round.GetWindowEndTime(), metadata, _data?.BestScore ?? 0, boardId);
+        _data = VotingEventData.Entry(EnteredRoundEnd(round, written.BoardData ?? joined.BoardData), metadata, _data?.BestScore ?? 0, boardId);
         _data.ThemeConfig = _inactiveThemeConfig ?? config.ThemeConfig;
         _inactiveThemeConfig = null;
         VotingEventReminderManager.Existing?.PostInteraction(this, VotingInteractionType.ENTER, false);
@@ -53,6 +53,20 @@ public sealed partial class VotingEvent
         Entered?.Invoke(this);
         Grant(granted);
         return true;
+    }
+
+    /// <summary>The entered round's end as the server's board gives it, when it does: results are offered when the server pays
+    /// them, also when its contest file tiles its rounds from another start than the schedule's window.</summary>
+    private DateTime EnteredRoundEnd(RunningVotingWindow round, FullLeaderboardData? board)
+    {
+        var scheduled = round.GetWindowEndTime();
+        if (board is not { EndTimeSec: > 0 } answered)
+            return scheduled;
+        var server = DateTimeOffset.FromUnixTimeSeconds(answered.EndTimeSec).UtcDateTime;
+        if (server != scheduled)
+            Log.Warning(Tag + EventType + ": the server's round ends at " + server.ToString("u", System.Globalization.CultureInfo.InvariantCulture) + ", the schedule's at "
+                + scheduled.ToString("u", System.Globalization.CultureInfo.InvariantCulture) + "; the results follow the server (the contest file and the configuration do not pair)");
+        return server;
     }
 
     /// <summary>Writes a new payload for the entered look; kept only when the server accepts it.</summary>

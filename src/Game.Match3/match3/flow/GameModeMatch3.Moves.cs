@@ -47,6 +47,9 @@ public sealed partial class GameModeMatch3
 
     /// <summary>Takes the boosts chosen before the level out of the statistics and places them; then the win-streak gifts
     /// follow on a fresh start, or input comes back at once after a continue.</summary>
+    /// <summary>The boosts chosen at the attempt's start and placed on its board; their statistics are spent in placing them.</summary>
+    public int StartBoostsPlaced { get; private set; }
+
     private void GiveStartBonuses()
     {
         var input = Match3Services.Find<IBoardInput>();
@@ -62,6 +65,7 @@ public sealed partial class GameModeMatch3
             allBoosts.AddRange(Enumerable.Repeat(key, Math.Max(0, stats.StatsCache.Get(key, 0))));
             stats.StatsCache.Set(key, 0);
         }
+        StartBoostsPlaced = allBoosts.Count;
         if (WinStreakManager.Instance is { } streaks && RetryCount == 0)
             boosts.OnCompleteSpawnAddListener(streaks.GiveStreakBonus);
         else

@@ -44,8 +44,8 @@ public sealed class NameCheckTests : IDisposable
     public static TheoryData<string, TextValidationStatus, string> Typed() => new()
     {
         { "      ", TextValidationStatus.INVALID_DEFAULT, "Sorry this name is not accepted" },
-        { "Rose", TextValidationStatus.TOO_SHORT, "Name must between 5 and 20 characters" },
-        { "Rosalind Evangeline Q", TextValidationStatus.TOO_SHORT, "Name must between 5 and 20 characters" },
+        { "Rose", TextValidationStatus.TOO_SHORT, "Name must be between 5 and 20 characters" },
+        { "Rosalind Evangeline Q", TextValidationStatus.TOO_SHORT, "Name must be between 5 and 20 characters" },
         { "Current", TextValidationStatus.USERNAME_SAME, "That is already your name" },
         { "<i>Rose</i>", TextValidationStatus.INVALID_DEFAULT, "Sorry this name is not accepted" },
         { "Oh heck", TextValidationStatus.INVALID_DEFAULT, "Sorry this name is not accepted" },

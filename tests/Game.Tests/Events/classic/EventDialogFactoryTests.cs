@@ -17,14 +17,23 @@ public sealed class EventDialogFactoryTests : IDisposable
         var area = Rect("Area", page, 540, 0);
         area.AnchorMin = Vector2.Zero;
         area.AnchorMax = Vector2.One;
+        var cards = Rect("Cards", area, 0, 0);
+        (cards.AnchorMin, cards.AnchorMax, cards.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
         _factory = new GameObject(_host.Runtime, "Factory").AddComponent<EventDialogFactory>(f =>
         {
-            f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;
-            f.ProgressBarParent = Rect("Bar", area, 480, 0);
-            f.LeftSideEventIconParent = Rect("Left", area, 200, 0);
-            f.RightSideEventIconParent = Rect("Right", area, 200, 0);
+            f.ScrolledCards = cards;
+            f.ProgressBarParent = Rect("Bar", cards, 480, 0);
+            f.LeftSideEventIconParent = Column(cards, "Left", 0);
+            f.RightSideEventIconParent = Column(cards, "Right", 1);
         });
+    }
+
+    private RectTransform Column(RectTransform cards, string name, float anchorX)
+    {
+        var column = Rect(name, cards, 200, 0);
+        (column.AnchorMin, column.AnchorMax, column.Pivot) = (new Vector2(anchorX, 1), new Vector2(anchorX, 1), new Vector2(anchorX, 1));
+        return column;
     }
 
     public void Dispose() => _host.Dispose();
@@ -38,17 +47,20 @@ public sealed class EventDialogFactoryTests : IDisposable
             Rect("Icon" + i, column, 200, 215);
     }
 
+    /// <summary>Left and right icons, the progress bar's height, then the columns' height and the scrolled list's height.</summary>
     public static TheoryData<int, int, float, float, float> Columns => new()
     {
-        { 2, 5, 0, 1000f / 1135, 135 },
-        { 0, 0, 0, 1, 0 },
-        { 4, 4, 0, 1, 0 },
-        { 2, 5, 100, 885f / 1135, 250 - 115 },
+        { 2, 5, 0, 1135, 1135 },
+        { 0, 0, 0, 0, 0 },
+        { 4, 4, 0, 905, 905 },
+        { 2, 5, 100, 1135, 1250 },
+        { 1, 0, 100, 215, 330 },
     };
 
     [Theory]
     [MemberData(nameof(Columns))]
-    public void Side_columns_that_overflow_under_the_progress_bar_grow_by_the_overflow_and_shrink_alike(int left, int right, float barHeight, float scale, float top)
+    public void Side_columns_stand_at_full_size_under_the_progress_bar_in_a_list_as_tall_as_the_bar_and_the_taller_column(int left, int right, float barHeight,
+        float columnHeight, float listHeight)
     {
         Fill(_factory.LeftSideEventIconParent!, left);
         Fill(_factory.RightSideEventIconParent!, right);
@@ -56,10 +68,13 @@ public sealed class EventDialogFactoryTests : IDisposable
         _factory.ScaleIcons(EventDialogFactory.IconLocation.PROGRESSBAR, barHeight);
 
         Assert.Equal(barHeight == 0 ? 0 : barHeight + 15, _factory.ProgressBarTotalHeight);
+        Assert.Equal(listHeight, _factory.ScrolledCards!.Size.Y, 2);
+        var top = _factory.ScrolledCards.CanvasRect.Bottom;
         foreach (var column in new[] { _factory.LeftSideEventIconParent!, _factory.RightSideEventIconParent! })
         {
-            Assert.Equal(scale, column.Transform.LocalScale.X, 4);
-            Assert.Equal(top, RectEdges.Top(column), 2);
+            Assert.Equal(1, column.Transform.LocalScale.X);
+            Assert.Equal(columnHeight, column.Size.Y, 2);
+            Assert.Equal(top - _factory.ProgressBarTotalHeight, column.CanvasRect.Bottom, 2);
         }
     }
 

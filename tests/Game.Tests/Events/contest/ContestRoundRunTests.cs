@@ -53,4 +53,27 @@ public sealed class ContestRoundRunTests
         Assert.False(entrant.Run(() => entrant.Contest.ClaimReward(results, "standing")));
         Assert.Equal(coins + expected, entrant.Coins);
     }
+
+    [Fact]
+    public async Task With_the_servers_rounds_ending_later_than_the_configurations_the_results_wait_for_the_servers_end_and_the_first_claim_pays()
+    {
+        var shift = TimeSpan.FromMinutes(20);
+        await using var world = await ContestWorld.StartAsync(simulatedContestants: 2, adjust: plan => plan with { ServerShift = shift });
+        var entrant = world.NewDevice();
+        Assert.True(entrant.Enter());
+        entrant.Step(2);
+
+        world.AdvanceTo(TimeSpan.FromHours(24) + shift / 2);
+        Assert.NotEqual(CAN_VIEW_RESULTS, entrant.State);
+        Assert.Equal(1, entrant.LogCount(Engine.Logging.LogLevel.Warning, "do not pair"));
+
+        world.AdvanceTo(TimeSpan.FromHours(24) + shift);
+        Assert.Equal(CAN_VIEW_RESULTS, entrant.State);
+        var results = entrant.Run(entrant.Contest.GetLeaderboardResults);
+        Assert.NotNull(results);
+        var coins = entrant.Coins;
+        Assert.True(entrant.Run(() => entrant.Contest.ClaimReward(results!, "standing")));
+        entrant.Step(3);
+        Assert.Equal(coins + results!.RewardRange!.Rewards.OfType<Common.CoinsReward>().Sum(r => r.Quantity), entrant.Coins);
+    }
 }

@@ -81,6 +81,27 @@ public sealed class CollectionScreenRulesTests
         }
     }
 
+    [Fact]
+    public void Where_to_find_lists_the_configured_sources_and_no_line_for_the_copies_no_source_gives()
+    {
+        using var game = Fixture([Item(Piece("tee", max: 3), Shop(1, 10))]);
+        try
+        {
+            game.Tree.Initialize();
+            var item = game.Tree.GetCollectionItem(new TestPieceReward { Id = "tee" })!;
+            var list = new GameObject(game.Runtime, "WhereToFind").AddComponent<WhereToFindUI>();
+            list.SourceParent = new GameObject(game.Runtime, "Sources", list.Transform).AddComponent<Engine.UI.RectTransform>(r => r.SizeDelta = new Vector2(460, 300));
+
+            list.Show(item);
+
+            Assert.Equal(["1 from " + item.Config.Sources[0].GetName(item)], list.SourceUIs.Select(static l => l.Text!.Text));
+        }
+        finally
+        {
+            game.DeleteData();
+        }
+    }
+
     /// <summary>A line's source and the go button it shows, among all the game's buttons, with no season, pass or leaderboard running.</summary>
     public static TheoryData<Func<RewardSource>, string> LineButtons => new()
     {

@@ -22,7 +22,7 @@ public sealed class RewardSourceTests
         { Source("CollectionRewardSource", 3, ", \"EnabledConfig\": \"FORCE_DISABLED\""), 0, "3 from tops set Collection", false, 3, 0 },
         { Source("UnavailableRewardSource", 1, ", \"EnabledConfig\": \"FORCE_ENABLED\""), 0, "Find in Season Collection when active", true, 1, 0 },
         { Source("AlreadyOwnedRewardSource", 1), 0, "Already Owned", true, 1, 0 },
-        { Source("UndefinedRewardSource", 1), 0, "Undefined", true, 1, 0 },
+        { Source("UndefinedRewardSource", 1), 0, "Undefined", false, 1, 0 },
         { Tagged("ZTRewardSource", "\"CountAvailable\": 1, \"Amount\": 5"), 0, "from Zintos", true, 1, 0 },
         { Source("PurchasablePromoRewardSource", 1, ", \"BundleName\": \"Spring\", \"PromoIDs\": [\"winter\"]"), 0, "1 from Spring Bundle", true, 1, 0 },
         { Source("PurchasablePromoRewardSource", 2), 0, "2 from tops set Bundle", true, 2, 0 },

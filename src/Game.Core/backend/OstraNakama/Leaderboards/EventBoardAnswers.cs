@@ -22,6 +22,7 @@ public static class EventBoardAnswers
         {
             CohortSize = board.Count,
             MaxCohortSize = board.MaxCount,
+            EndTimeSec = board.EndTimeSec,
             Entries = board.Scores.Select(score => new LeaderboardInfo(Text(score.Rank), score.Username, score.Id, Text(score.Score),
                 Text(score.Subscore), score.Metadata)).ToList(),
         };

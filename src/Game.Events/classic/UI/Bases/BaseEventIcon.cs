@@ -146,6 +146,7 @@ public abstract class BaseEventIcon : Component, IEventIcon
     private void RefreshTimer()
     {
         var remaining = _eventOrganizer!.GetRemainingTime();
+        ShowTimerPill(!IsOpenEnded(remaining));
         if (TimerView is not null)
             TimerView.UpdateTimerText(remaining);
         else if (TimerText is not null)
@@ -167,4 +168,16 @@ public abstract class BaseEventIcon : Component, IEventIcon
     }
 
     public static bool GreaterThanOneDayLeft(TimeSpan time) => time > TimeSpan.FromDays(1);
+
+    /// <summary>Whether an event ends so far ahead (over a year) that a countdown says nothing: its card shows no timer.</summary>
+    public static bool IsOpenEnded(TimeSpan remaining) => remaining > OpenEndedAfter;
+
+    private static readonly TimeSpan OpenEndedAfter = TimeSpan.FromDays(365);
+
+    /// <summary>The timer's pill: the parent the timer text sits in on the card.</summary>
+    private void ShowTimerPill(bool shown)
+    {
+        if (TimerText?.Transform.Parent is { } pill && pill != Transform && pill.GameObject.ActiveSelf != shown)
+            pill.GameObject.SetActive(shown);
+    }
 }

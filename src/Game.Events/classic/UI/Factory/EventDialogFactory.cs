@@ -5,7 +5,7 @@ using EventChestRewardDialog = Common.Rewards.EventChestRewardDialog;
 namespace Common;
 
 /// <summary>The main menu's maker of classic-event views: it owns the progress-bar strip and the left and right icon columns,
-/// creates event icons into them and shrinks the side columns when they no longer fit, creates event dialogs by key and
+/// creates event icons into them and sizes their scrolled list to them, creates event dialogs by key and
 /// opens the reward dialogs with the screen targets to which granted rewards fly.</summary>
 public partial class EventDialogFactory : Component, IEventPresentation
 {
@@ -24,11 +24,13 @@ public partial class EventDialogFactory : Component, IEventPresentation
     public Func<Runtime, EventRewardDialog>? EventRewardDialogPrefab { get; set; }
     public Func<Runtime, InteractableEventRewardDialog>? InteractableEventRewardDialogPrefab { get; set; }
     public Func<Runtime, EventChestRewardDialog>? ChestRewardDialogPrefab { get; set; }
-    public RectTransform? PagesCanvasRect { get; set; }
     public RectTransform? ParentEventLayoutGroupRect { get; set; }
     public RectTransform? ProgressBarParent { get; set; }
     public RectTransform? LeftSideEventIconParent { get; set; }
     public RectTransform? RightSideEventIconParent { get; set; }
+
+    /// <summary>The dragged list inside <see cref="ParentEventLayoutGroupRect"/> that holds the strip and the columns.</summary>
+    public RectTransform? ScrolledCards { get; set; }
 
     /// <summary>The layer over the columns where goal items gather before they fly into their icon.</summary>
     public RectTransform? FlyingItemsLayer { get; set; }
@@ -106,7 +108,8 @@ public partial class EventDialogFactory : Component, IEventPresentation
         return icon;
     }
 
-    /// <summary>Re-fits the side columns under the progress-bar strip, scaling both down alike when the taller one overflows.</summary>
+    /// <summary>Stacks the side columns at full size under the progress-bar strip and sizes the scrolled list to the strip and the
+    /// taller column, so that every card lies in the list, reached by dragging it when the page is too short.</summary>
     public void ScaleIcons(IconLocation location, float progressBarHeight)
     {
         if (location == IconLocation.PROGRESSBAR)
@@ -116,22 +119,22 @@ public partial class EventDialogFactory : Component, IEventPresentation
                 ProgressBarParent.SizeDelta = ProgressBarParent.SizeDelta with { Y = progressBarHeight };
         }
         var needed = Math.Max(ColumnHeight(LeftSideEventIconParent), ColumnHeight(RightSideEventIconParent));
-        var available = AvailableHeight();
-        IconColumnFit.Apply([LeftSideEventIconParent, RightSideEventIconParent], needed, available, _progressBarTotalHeight);
+        foreach (var column in new[] { LeftSideEventIconParent, RightSideEventIconParent })
+        {
+            if (column is null)
+                continue;
+            column.AnchoredPosition = column.AnchoredPosition with { Y = -_progressBarTotalHeight };
+            column.SizeDelta = column.SizeDelta with { Y = needed };
+        }
+        if (ScrolledCards is not null)
+            ScrolledCards.SizeDelta = ScrolledCards.SizeDelta with { Y = _progressBarTotalHeight + needed };
         ColumnsChanged?.Invoke(this);
     }
 
     private int ColumnHeight(RectTransform? column)
     {
         var n = column?.Transform.Children.Count(c => c.GameObject.ActiveSelf) ?? 0;
-        return n * IconHeight + IconSpacing * (n - 1);
-    }
-
-    private float AvailableHeight()
-    {
-        if (PagesCanvasRect is null || ParentEventLayoutGroupRect is null)
-            return 0;
-        return (1 - ParentEventLayoutGroupRect.AnchorMin.Y) * PagesCanvasRect.Size.Y + ParentEventLayoutGroupRect.SizeDelta.Y - _progressBarTotalHeight;
+        return n == 0 ? 0 : n * IconHeight + IconSpacing * (n - 1);
     }
 
     public void OrderIcons()

@@ -5,26 +5,29 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The main menu's Events page: the event dialog factory with its progress-bar strip and two icon columns under the
-/// page heading, a note while no event runs, and the Events tab's badge with the number of events on the page.</summary>
+/// <summary>The main menu's Events page: the event dialog factory with its progress-bar strip and two icon columns in a list
+/// under the page heading, dragged up and down when the cards do not fit, a note while no event runs, and the Events tab's
+/// badge with the number of events on the page.</summary>
 public static class EventsPageView
 {
     public const float ColumnWidth = EventIconTemplates.Width;
-    private const float HeadingRoom = 130;
+    private const float HeadingGap = 14;
 
     public static EventDialogFactory Add(RectTransform page, int pageIndex, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
     {
         var area = UiParts.Stretched("EventColumns", page);
-        area.SizeDelta = new Vector2(0, -HeadingRoom - 16);
-        area.AnchoredPosition = new Vector2(0, -HeadingRoom / 2 - 8);
-        var bar = UiParts.Rect("ProgressBar", area, 0, 0, 480, 0);
+        (area.AnchorMin, area.AnchorMax, area.Pivot) = (Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0.5f, 1));
+        area.AnchoredPosition = new Vector2(0, MainMenuLayout.UnderHeading - HeadingGap);
+        area.SizeDelta = new Vector2(0, MainMenuLayout.UnderHeading - HeadingGap);
+        var cards = ScrolledCards(area);
+        var bar = UiParts.Rect("ProgressBar", cards, 0, 0, 480, 0);
         bar.AnchorMin = new Vector2(0.5f, 1);
         bar.AnchorMax = new Vector2(0.5f, 1);
         bar.Pivot = new Vector2(0.5f, 1);
         bar.AnchoredPosition = Vector2.Zero;
         var note = UiParts.Label(UiParts.Rect("NoEvents", page, 0, 40, 420, 120), "No events right now.\nNew ones start soon!", 30, bold: false);
         note.RaycastTarget = false;
-        var (left, right) = (Column(area, "Left", 0), Column(area, "Right", 1));
+        var (left, right) = (Column(cards, "Left", 0), Column(cards, "Right", 1));
         var lives = hud.Lives.GetComponent<RectTransform>()!;
         var playRect = play.GetComponent<RectTransform>()!;
         var flyTo = Enum.GetValues<EventRewardType>()
@@ -46,8 +49,8 @@ public static class EventsPageView
             f.EventRewardDialogPrefab = EventRewardDialogTemplate.Build;
             f.InteractableEventRewardDialogPrefab = InteractableEventRewardDialogTemplate.Build;
             f.ChestRewardDialogPrefab = Rewards.EventChestRewardDialogTemplate.Build;
-            f.PagesCanvasRect = page;
             f.ParentEventLayoutGroupRect = area;
+            f.ScrolledCards = cards;
             f.ProgressBarParent = bar;
             f.LeftSideEventIconParent = left;
             f.RightSideEventIconParent = right;
@@ -72,10 +75,26 @@ public static class EventsPageView
             badge.Show(count.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static RectTransform Column(RectTransform area, string side, float anchorX)
+    /// <summary>The area's masked, vertically dragged list, hanging from its top, that holds the strip and the two columns;
+    /// the factory sizes it to the cards.</summary>
+    private static RectTransform ScrolledCards(RectTransform area)
     {
-        var column = UiParts.Rect(side, area, 0, 0, ColumnWidth, 0);
-        column.AnchorMin = new Vector2(anchorX, 0);
+        area.GameObject.AddComponent<RectMask>();
+        area.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
+        var cards = UiParts.Rect("Cards", area, 0, 0, 0, 0);
+        cards.AnchorMin = new Vector2(0, 1);
+        cards.AnchorMax = Vector2.One;
+        cards.Pivot = new Vector2(0.5f, 1);
+        cards.AnchoredPosition = Vector2.Zero;
+        cards.SizeDelta = Vector2.Zero;
+        area.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Viewport, s.Horizontal, s.MovementType) = (cards, area, false, MovementType.Clamped));
+        return cards;
+    }
+
+    private static RectTransform Column(RectTransform cards, string side, float anchorX)
+    {
+        var column = UiParts.Rect(side, cards, 0, 0, ColumnWidth, 0);
+        column.AnchorMin = new Vector2(anchorX, 1);
         column.AnchorMax = new Vector2(anchorX, 1);
         column.Pivot = new Vector2(anchorX, 1);
         column.AnchoredPosition = new Vector2(anchorX == 0 ? 40 : -40, 0);

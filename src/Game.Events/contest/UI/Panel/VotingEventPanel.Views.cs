@@ -31,8 +31,7 @@ public partial class VotingEventPanel
                 SetUpCanViewResultsView();
                 break;
             default:
-                SetUpInactiveView();
-                Log.Warning("Voting panel with event of " + Event?.EventType + " defaulted to inactive display because the event is in state INITIALIZING");
+                SetUpWaitingForContestView();
                 break;
         }
     }
@@ -42,6 +41,15 @@ public partial class VotingEventPanel
         ShowLook(locked: true);
         Status(string.Format(System.Globalization.CultureInfo.InvariantCulture, LockStatusString, Event?.Config?.LevelStartIndex ?? 0));
         TimerParent?.SetActive(false);
+    }
+
+    /// <summary>No round to show yet (no contest is running, or its round is still being fetched): the locked look says so,
+    /// without a level to reach or a timer.</summary>
+    public virtual void SetUpWaitingForContestView()
+    {
+        SetUpInactiveView();
+        Status(Event?.IsRunning() == true ? LoadingStatusString : NoContestStatusString);
+        Log.Info("[VotingEventPanel] " + Event?.EventType + ": " + (Event?.IsRunning() == true ? "waiting for the round" : "no contest running"));
     }
 
     public virtual void SetUpCanEnterView()

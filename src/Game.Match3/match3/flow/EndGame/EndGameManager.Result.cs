@@ -12,7 +12,7 @@ public sealed partial class EndGameManager
         var pays = won && !mode.IsBonusLevel;
         Result = new LevelResult(won ? AttemptOutcomeType.WIN : AttemptOutcomeType.LOSS, mode.levelIndex, mode.GetLevelDifficulty(), mode.IsBonusLevel,
             Stars: pays ? 1 : 0, Lives: pays ? 1 : 0, Coins: won ? CoinsInHand() : 0, (int)mode.GetCoinColorType(), mode.GetMovesRemaining(),
-            BoostersUsed(stats), FirstTry: pays && mode.ReloadCount == 0, Match3WinStreakABTest.MultiplierActive)
+            mode.StartBoostsPlaced + BoostersUsed(stats), FirstTry: pays && mode.ReloadCount == 0, Match3WinStreakABTest.MultiplierActive)
         {
             GoalCounts = stats?.Counts() ?? new Dictionary<string, int>(),
         };
@@ -31,6 +31,7 @@ public sealed partial class EndGameManager
     public int CoinsInHand() =>
         Runtime.Singletons.Require<GoalsManager>().GetCurrentVal(GoalsManager.GoalType.COIN, CoinColour, 0) + (_setUpCoinsGoal ? 0 : GetStartCoins()) + PowerupCoinsToCome();
 
+    /// <summary>The boosts the statistics still hold (those taken on with a continue).</summary>
     private static int BoostersUsed(StatsCache? stats)
     {
         if (stats is null)

@@ -17,6 +17,9 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
 
     public int LevelStartIndex { get; init; }
 
+    /// <summary>How far the server's rounds start after the configuration's window (zero: the two pair).</summary>
+    public TimeSpan ServerShift { get; init; }
+
     public string ReminderInteractions { get; init; } = "[\"claim\", \"vote\"]";
 
     public int MinNumViewsBase { get; init; }
@@ -48,7 +51,7 @@ public sealed record ContestPlan(string Type, DateTime WindowStart, DateTime Win
     }.ToString();
 
     /// <summary>The server's definition of the same contest, with themes by round.</summary>
-    public ContestDefinition Server() => new(Board, new DateTimeOffset(WindowStart, TimeSpan.Zero), Round, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore,
+    public ContestDefinition Server() => new(Board, new DateTimeOffset(WindowStart + ServerShift, TimeSpan.Zero), Round, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore,
         TimeSpan.FromDays(7), [], [ContestTheme.Named("Garden Party"), ContestTheme.Named("Beach Day")]);
 
     /// <summary>The server's contest file ("contests.json") holding the same contest.</summary>

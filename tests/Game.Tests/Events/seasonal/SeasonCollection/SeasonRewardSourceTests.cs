@@ -74,7 +74,7 @@ public sealed class SeasonRewardSourceTests : IDisposable
         { "leaderboard", static () => new CollectionEventRewardSource { CountAvailable = 1 }, true, true, "1 from Event Leaderboard Rewards during Spring Season", true },
         { "leaderboard, waiting season", static () => new CollectionEventRewardSource { CountAvailable = 1 }, false, true, "1 from Event Leaderboard Rewards", true },
         { "future, other source", static () => new UnavailableRewardSource { EnabledConfig = RewardSource.EnabledState.FORCE_ENABLED }, true, true, "FIND MORE IN FUTURE SEASONS", true },
-        { "future, season price off", static () => new UnavailableRewardSource { EnabledConfig = RewardSource.EnabledState.FORCE_ENABLED }, true, false, "FIND MORE IN FUTURE SEASONS", true },
+        { "future, season price off", static () => new UnavailableRewardSource { EnabledConfig = RewardSource.EnabledState.FORCE_ENABLED }, true, false, "FIND IN FUTURE SEASONS", true },
         { "unavailable by its own logic", static () => new UnavailableRewardSource(), false, true, "FIND MORE IN FUTURE SEASONS", false },
         { "earlier season", static () => new SeasonUnavailableRewardSource(), true, true, "Find in Season Collection when active", false },
     };

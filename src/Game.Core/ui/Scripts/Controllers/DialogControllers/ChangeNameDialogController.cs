@@ -11,7 +11,7 @@ public class ChangeNameDialogController : BasePopupDialogController
     public const string USERNAME_IS_TAKEN = "Username is taken";
     public const string CONNECTION_NOT_FOUND = "Connection not found";
     public const string INVALID_DEFAULT = "Sorry this name is not accepted";
-    public const string TOO_SHORT = "Name must between 5 and 18 characters";
+    public const string TOO_SHORT = "Name must be between 5 and 18 characters";
 
     private TextValidationStatus _currStatus;
     private Func<string?, Task<StatusCode>>? _changeNameAction;
