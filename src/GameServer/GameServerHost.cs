@@ -172,7 +172,9 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<AnalyticsEventRepository>();
         services.AddSingleton<FriendRepository>();
         services.AddSingleton<BanService>();
+        services.AddSingleton<CrownAllowance>();
         services.AddSingleton<CrownBoardRules>();
+        services.AddSingleton<IStorageWriteGuard>(provider => provider.GetRequiredService<CrownBoardRules>());
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();

@@ -8,10 +8,12 @@ namespace GameServer.Tests.Leaderboards;
 
 /// <summary>Crown posts as the game makes them (the total, with SET), on the crown board and its cheaters' board, each taken only as
 /// far as the game grants: at most <see cref="CrownBoardRules.MaxCrownRisePerPost"/> above the crowns of the player's
-/// "stats"/"metadata" record on the server.</summary>
+/// "stats"/"metadata" record on the server, and, with the crowns of that record, at most <see cref="CrownAllowance.MaxCrownsPerHour"/>
+/// an hour over what the server held.</summary>
 public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerFixture>
 {
     private const long Bound = CrownBoardRules.MaxCrownRisePerPost;
+    private const long Hour = CrownAllowance.MaxCrownsPerHour;
 
     private readonly Client _client = server.NewClient();
 
@@ -56,7 +58,57 @@ public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerF
         }
     }
 
-    /// <summary>200 for an answer, else the refusal's status, which is 400 with code 3 for a score out of bounds.</summary>
+    /// <summary>Steps of one player, each "record N" (its "stats"/"metadata" with N crowns), "create N" (the same, as a new object),
+    /// "post N" (N crowns on the crown board) or "later M" (M minutes on), with the status of each write, and the score the board holds
+    /// afterwards (none: no record).</summary>
+    public static TheoryData<string, string[], int[], long?> Writes => new()
+    {
+        { "the largest crowns in the record, then as a post", ["record 9223372036854774807", "post 9223372036854775807"], [429, 400], null },
+        { "a record raised just before a post", ["post 100", "record 5000", "post 5000"], [200, 200, 200], 5000 },
+        { "a record raised past an hour's crowns just before a post", ["record " + (Hour + 1), "post " + (Hour + 1)], [429, 400], null },
+        { "an hour's crowns in the record, then posted", ["record " + Hour, "post " + Hour], [200, 200], Hour },
+        {
+            "a ladder of records and posts, each ten thousand higher",
+            ["record 10000", "post 10000", "record 20000", "post 20000", "record 30000", "post 30000", "record 40000", "post 40000", "record 50000", "post 50000",
+                "record 60000", "post 60000", "record 70000", "post 70000", "record 80000", "post 80000", "record 90000", "post 90000"],
+            [200, 200, 200, 200, 200, 200, 200, 200, 200, 200, 200, 200, 200, 200, 429, 400, 429, 400], 70000
+        },
+        { "posted crowns the record catches up with, then the hour's rest", ["post 900", "record 900", "record " + Hour, "record " + (Hour + 1)], [200, 200, 200, 429], 900 },
+        { "a lower record between posts", ["post 900", "record 200", "post 1100"], [200, 200, 200], 1100 },
+        { "a refused write gives its crowns back", ["record 10", "create " + Hour, "record " + Hour], [200, 400, 200], null },
+        { "the hour's crowns refilled half an hour later", ["record " + Hour, "later 30", "record " + (Hour + Hour / 2), "record " + (Hour + Hour / 2 + 1)], [200, 200, 429], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Writes))]
+    public async Task A_crown_write_is_taken_as_far_as_the_server_vouches(string scenario, string[] steps, int[] statuses, long? stored)
+    {
+        server.Host.Leaderboards.Register(CrownBoardRules.Boards[0]);
+        var player = await server.NewPlayerAsync(_client);
+
+        var answered = new List<int>();
+        foreach (var (step, amount) in steps.Select(static step => step.Split(' ')).Select(static words => (words[0], long.Parse(words[1], CultureInfo.InvariantCulture))))
+        {
+            if (step == "later")
+            {
+                server.Clock.Advance(TimeSpan.FromMinutes(amount));
+                continue;
+            }
+            answered.Add(await StatusOf(step == "post"
+                ? () => _client.WriteLeaderboardRecordAsync(player, CrownBoardRules.CrownBoardId, amount, apiOperator: ApiOperator.SET)
+                : () => _client.WriteStorageObjectsAsync(player, [new WriteStorageObject
+                {
+                    Collection = "stats", Key = "metadata", Value = $$"""{"CurrentLevel": 8, "NumCrowns": {{amount}}}""", Version = step == "create" ? "*" : null,
+                }])));
+        }
+
+        Assert.True(statuses.SequenceEqual(answered), $"{scenario}: {string.Join(", ", answered)}");
+        var record = (await _client.ListLeaderboardRecordsAsync(player, CrownBoardRules.CrownBoardId, [player.UserId], limit: 1)).OwnerRecords.SingleOrDefault();
+        Assert.Equal(stored?.ToString(CultureInfo.InvariantCulture), record?.Score);
+    }
+
+    /// <summary>200 for an answer, else the refusal's status: 400 with code 3 for a score out of bounds or a failed version check, 429
+    /// with code 8 for a rise beyond the hour's allowance.</summary>
     private static async Task<int> StatusOf(Func<Task> call)
     {
         try
@@ -66,7 +118,7 @@ public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerF
         }
         catch (ApiResponseException refused)
         {
-            Assert.Equal(3, refused.GrpcStatusCode);
+            Assert.Equal(refused.StatusCode == 429 ? 8 : 3, refused.GrpcStatusCode);
             return (int)refused.StatusCode;
         }
     }
