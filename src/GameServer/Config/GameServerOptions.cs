@@ -111,7 +111,7 @@ public sealed class GameServerOptions
 
     public const int DefaultAnalyticsDailyCap = 5_000;
 
-    /// <summary>The most analytics events one player's session may send in one UTC day.</summary>
+    /// <summary>The most analytics events one player may send in one UTC day, on each analytics route.</summary>
     public int AnalyticsDailyCap { get; init; } = DefaultAnalyticsDailyCap;
 
     /// <summary>The socket systemd's <c>$NOTIFY_SOCKET</c> names, told "READY=1" once the server listens and "STOPPING=1" when it stops;
