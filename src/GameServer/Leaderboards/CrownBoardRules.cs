@@ -16,7 +16,8 @@ namespace GameServer.Leaderboards;
 /// what is left of the player's <see cref="CrownAllowance.MaxCrownsPerHour"/> an hour;</item>
 /// <item><c>initializer.registerBeforeWriteStorageObjects</c> with a hook that runs <see cref="GuardAsync"/>: a write of
 /// "stats"/"metadata" whose <c>NumCrowns</c> rises over the crowns the server holds for the player (that object's and the crown boards'
-/// records, the highest) takes the rise from the same allowance, and is refused whole with code 8 beyond it.</item>
+/// records, the highest) takes the rise from the same allowance, and beyond it is stored with <c>NumCrowns</c> raised only by what was
+/// left and every other field as written.</item>
 /// </list>
 /// The allowance lives in the server's memory (a module keeps it in its node's), so a restart fills it.</summary>
 public sealed class CrownBoardRules(BanService bans, StorageObjectRepository storage, LeaderboardRecordRepository records, CrownAllowance allowance)
@@ -50,14 +51,18 @@ public sealed class CrownBoardRules(BanService bans, StorageObjectRepository sto
     public CrownPost? RiseCheck(string userId, LeaderboardDefinition board) =>
         IsCrownBoard(board) ? new CrownPost(board.Id, CrownRise.Held.Of(storage, userId), allowance.Take(userId)) : null;
 
-    /// <summary>Runs a storage write whose "stats"/"metadata" object, if it holds one, raises the player's crowns no further than what
-    /// is left of the player's allowance, taking the rise; a write that does not go through gives it back.</summary>
+    /// <summary>Runs a storage write; a "stats"/"metadata" object in it raises the player's crowns as far as what is left of the
+    /// player's allowance lets them, taking the rise, and is stored with the rest as written, so progress and balances always sync and
+    /// crowns further ahead catch up as the allowance refills on later writes. A write that does not go through gives the rise back.</summary>
     public async Task<T> GuardAsync<T>(string userId, IReadOnlyList<StorageWriteItem> items, Func<Task<T>> write)
     {
-        if (items.LastOrDefault(CrownRise.Held.Names) is not { Value: { } value })
+        if (items.LastOrDefault(CrownRise.Held.Names) is not { Value: { } value } record)
             return await write();
         var taking = allowance.Take(userId);
-        taking.Take(HeldCrowns(userId), CrownRise.Held.In(value));
+        var written = CrownRise.Held.In(value);
+        var reached = taking.TakeUpTo(HeldCrowns(userId), written);
+        if (reached != written)
+            record.Value = CrownRise.Held.With(value, reached);
         try
         {
             return await write();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using GameServer.Storage;
 
 namespace GameServer.Leaderboards;
@@ -20,5 +21,13 @@ public sealed record HeldScore(string Collection, string Key, string Field)
         using var document = JsonDocument.Parse(value);
         return document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty(Field, out var field)
             && field.ValueKind == JsonValueKind.Number && field.TryGetInt64(out var held) ? held : 0;
+    }
+
+    /// <summary>An object's JSON text with its field set to <paramref name="score"/> and everything else as it was.</summary>
+    public string With(string value, long score)
+    {
+        var fields = JsonNode.Parse(value)!.AsObject();
+        fields[Field] = score;
+        return fields.ToJsonString();
     }
 }

@@ -70,8 +70,6 @@ public sealed class NakamaErrorContractTests(NakamaErrorContractTests.Fixture se
             "Metadata value must be a JSON object." },
         { "crown post beyond the rise of one post", "POST", "/v2/leaderboard/global_crown_score_leaderboard", """{"score":"1001"}""", Caller.Session, 400, 3,
             "Score on leaderboard global_crown_score_leaderboard rises further than the game grants: at most 1000 is taken now." },
-        { "crowns in the record beyond an hour's", "PUT", "/v2/storage", """{"objects":[{"collection":"stats","key":"metadata","value":"{\"NumCrowns\":72001}"}]}""",
-            Caller.Session, 429, 8, "Crowns rise by at most 72000 an hour, as far as the game grants; this rise is more than is left now." },
         { "board list with a forged cursor", "GET", "/v2/leaderboard/global_crown_score_leaderboard?cursor=Zm9yZ2Vk", null, Caller.Session, 400, 3, "Cursor is invalid or expired." },
         { "board list of none", "GET", "/v2/leaderboard/global_crown_score_leaderboard?limit=0", null, Caller.Session, 400, 3,
             "Invalid limit - limit must be between 1 and 1000." },
