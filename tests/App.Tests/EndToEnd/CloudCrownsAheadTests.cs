@@ -6,8 +6,8 @@ using static App.Tests.EndToEnd.AccountRecords;
 namespace App.Tests.EndToEnd;
 
 /// <summary>A device whose crowns are further ahead of the server's than the server takes in an hour: its level and coins reach the
-/// server at once with as many crowns as the server takes, and the device keeps its own crowns through a merge with another device's
-/// record and a restart.</summary>
+/// server at once with as many crowns as the server takes, the device keeps its own crowns through a merge with another device's
+/// record without writing again and again, and its next start raises the server's crowns to its own once the allowance is whole.</summary>
 public sealed class CloudCrownsAheadTests
 {
     private const int Crowns = 100_000;
@@ -40,14 +40,21 @@ public sealed class CloudCrownsAheadTests
 
         Assert.Equal((8, 2052, Crowns), (Store.Match3LevelsCompleted, Store.GetNumCoins(), Store.GetExperience()));
         Assert.Equal((8, 2052), ServerProgress(game));
+        game.Step(600); // the saves the reload held go out first
+        var writes = Writes(game);
+        game.Step(2400);
+        Assert.Equal(writes, Writes(game));
+
         await game.RestartAsync();
-        game.StepUntil(CloudSettled, "the cloud load after the restart");
+        game.StepUntil(() => CloudSettled() && ServerCrowns(game) == Crowns, "the crowns caught up on the restarted server");
         Assert.Equal((8, 2052, Crowns), (Store.Match3LevelsCompleted, Store.GetNumCoins(), Store.GetExperience()));
     }
 
     private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;
 
     private static long ServerCrowns(HeadlessGame game) => (long)OnServer(game, Stats, Metadata)!["NumCrowns"]!;
+
+    private static int Writes(HeadlessGame game) => MenuVisit.Count(game.Log, "Try save with");
 
     private static int ProgressionLoads(HeadlessGame game) => MenuVisit.Count(game.Log, "Loaded " + StartupModules.Progression);
 }
