@@ -1,5 +1,6 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using GameServer.Storage;
 
 namespace GameServer.Leaderboards;
@@ -23,11 +24,23 @@ public sealed record HeldScore(string Collection, string Key, string Field)
             && field.ValueKind == JsonValueKind.Number && field.TryGetInt64(out var held) ? held : 0;
     }
 
-    /// <summary>An object's JSON text with its field set to <paramref name="score"/> and everything else as it was.</summary>
+    /// <summary>An object's JSON text with its field (each time it is named) set to <paramref name="score"/> and everything else as it was.</summary>
     public string With(string value, long score)
     {
-        var fields = JsonNode.Parse(value)!.AsObject();
-        fields[Field] = score;
-        return fields.ToJsonString();
+        using var document = JsonDocument.Parse(value);
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            writer.WriteStartObject();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.NameEquals(Field))
+                    writer.WriteNumber(property.Name, score);
+                else
+                    property.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(text.WrittenSpan);
     }
 }

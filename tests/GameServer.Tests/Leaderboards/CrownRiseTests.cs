@@ -59,7 +59,7 @@ public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerF
     }
 
     /// <summary>Steps of one player, each "record N" (its "stats"/"metadata" with N crowns, level 8 and 1919 coins), "create N" (the same,
-    /// as a new object), "post N" (N crowns on the crown board) or "later M" (M minutes on), with the status of each write, the score the
+    /// as a new object), "twice N" (the same, naming 1 crown before N), "post N" (N crowns on the crown board) or "later M" (M minutes on), with the status of each write, the score the
     /// board holds afterwards and the crowns of the stored record (none: no record).</summary>
     public static TheoryData<string, string[], int[], long?, long?> Writes => new()
     {
@@ -78,6 +78,7 @@ public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerF
         { "a refused write gives its crowns back", ["record 10", "create " + Hour, "record " + Hour], [200, 400, 200], null, Hour },
         { "the hour's crowns refilled half an hour later", ["record " + Hour, "later 30", "record " + (Hour + Hour / 2), "record " + (Hour + Hour / 2 + 1)], [200, 200, 200], null, Hour + Hour / 2 },
         { "a device far ahead, saving to a new server", ["record 200000"], [200], null, Hour },
+        { "a record naming its crowns twice, the last far ahead", ["twice 200000", "record 200000"], [200, 200], null, Hour },
         { "a device far ahead, saving again half an hour later", ["record 200000", "later 30", "record 200000"], [200, 200], null, Hour + Hour / 2 },
         { "a device far ahead, caught up half an hour later and posted", ["record 100000", "later 30", "record 100000", "post 100000"], [200, 200, 200], 100000, 100000 },
     };
@@ -101,8 +102,10 @@ public sealed class CrownRiseTests(ServerFixture server) : IClassFixture<ServerF
                 ? () => _client.WriteLeaderboardRecordAsync(player, CrownBoardRules.CrownBoardId, amount, apiOperator: ApiOperator.SET)
                 : () => _client.WriteStorageObjectsAsync(player, [new WriteStorageObject
                 {
-                    Collection = "stats", Key = "metadata", Value = $$$"""{"CurrentLevel": 8, "NumCoins": 1919, "NumCrowns": {{{amount}}}, "LedgerMarks": {"d": 3}}""",
-                    Version = step == "create" ? "*" : null,
+                    Collection = "stats", Key = "metadata", Version = step == "create" ? "*" : null,
+                    Value = step == "twice"
+                        ? $$$"""{"CurrentLevel": 8, "NumCoins": 1919, "NumCrowns": 1, "LedgerMarks": {"d": 3}, "NumCrowns": {{{amount}}}}"""
+                        : $$$"""{"CurrentLevel": 8, "NumCoins": 1919, "NumCrowns": {{{amount}}}, "LedgerMarks": {"d": 3}}""",
                 }])));
         }
 
