@@ -12,7 +12,7 @@ namespace App;
 /// <summary>Starts the game server inside the App on a free loopback port, with this install's keys. A database that does not open
 /// is set aside (with its journal files) and the game plays offline for this run; the next start makes a new database, where the
 /// device signs in again and the game pushes the progress it kept on this device. A database a newer game made is left as it is, and
-/// the game plays offline until it is updated.</summary>
+/// the game plays offline until it is updated; one that another game server serves is left to it, and the game plays offline for this run.</summary>
 public static class EmbeddedGameServer
 {
     public const string FolderName = "gameserver";
@@ -22,6 +22,8 @@ public static class EmbeddedGameServer
     public const string OfflineTitle = "Playing offline";
     public const string OfflineText = "The game's server data on this device could not be opened, so you play offline for now.\n"
         + "Your progress is safe and reaches the server at the next start.";
+    public const string InUseText = "The game's server data on this device is in use by another game server, so you play offline for now.\n"
+        + "Your progress is safe and reaches the server at a start once that server has stopped.";
     public const string NewerDataText = "The game's server data on this device was made by a newer version of the game, so you play offline.\n"
         + "Your progress is safe; update the game to play online again.";
 
@@ -54,11 +56,11 @@ public static class EmbeddedGameServer
                 + "and a new database is made at the next start");
             return (null, RefusingAddress(), keys, OfflineText);
         }
-        catch (DatabaseTooNewException exception)
+        catch (Exception exception) when (exception is DatabaseTooNewException or DatabaseInUseException)
         {
             await host.DisposeAsync();
             problems.Add($"[GameServer] The embedded server could not start: {exception.Message}. Playing offline; the database is left as it is");
-            return (null, RefusingAddress(), keys, NewerDataText);
+            return (null, RefusingAddress(), keys, exception is DatabaseInUseException ? InUseText : NewerDataText);
         }
     }
 

@@ -60,10 +60,9 @@ public sealed class GameServerHost : IAsyncDisposable
         }
 
         var app = Build(options);
-        app.Services.GetRequiredService<ConfigurationFiles>().Start();
-
         try
         {
+            app.Services.GetRequiredService<ConfigurationFiles>().Start();
             ListenCheck.Require(options.BindAddress, options.Port);
             await app.StartAsync(cancellationToken);
         }
@@ -154,9 +153,18 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton(options.Clock);
         services.AddSingleton(provider =>
         {
-            DatabaseStartLock.WaitUntilFree(Path.Combine(options.DataDirectory, options.DatabaseFileName), options.DatabaseLockWait, options.Clock,
-                provider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(DatabaseStartLock)));
-            return new Database(options.DataDirectory, options.DatabaseFileName, provider.GetRequiredService<ILogger<Database>>());
+            var path = Path.Combine(options.DataDirectory, options.DatabaseFileName);
+            var claim = DatabaseClaim.Take(path);
+            try
+            {
+                DatabaseStartLock.WaitUntilFree(path, options.DatabaseLockWait, options.Clock, provider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(DatabaseStartLock)));
+                return new Database(options.DataDirectory, options.DatabaseFileName, provider.GetRequiredService<ILogger<Database>>(), claim);
+            }
+            catch
+            {
+                claim.Dispose();
+                throw;
+            }
         });
         services.AddSingleton<UserRepository>();
         services.AddSingleton<SignInThrottle>();
@@ -172,7 +180,9 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<AnalyticsEventRepository>();
         services.AddSingleton<FriendRepository>();
         services.AddSingleton<BanService>();
+        services.AddSingleton<CrownAllowance>();
         services.AddSingleton<CrownBoardRules>();
+        services.AddSingleton<IStorageWriteGuard>(provider => provider.GetRequiredService<CrownBoardRules>());
         services.AddSingleton(EventLeaderboards);
         services.AddSingleton<EventCohortRepository>();
         services.AddSingleton<SimulatedRivals>();
@@ -189,6 +199,22 @@ public sealed class GameServerHost : IAsyncDisposable
         services.AddSingleton<AccountDeletion>();
 
         var app = builder.Build();
+        try
+        {
+            Map(app, options);
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
+
+        return app;
+    }
+
+    /// <summary>The remote calls and routes; what they need of the database opens it, so a database that does not open fails here.</summary>
+    private void Map(WebApplication app, GameServerOptions options)
+    {
         Rpc.Register(DeleteAccountRpc.Id, new DeleteAccountRpc(app.Services.GetRequiredService<AccountDeletion>()));
         Rpc.Register(ServerTimeRpc.Id, new ServerTimeRpc(options.Clock));
         EventLeaderboardRpcs.Register(Rpc, app.Services.GetRequiredService<EventLeaderboardService>(), app.Services.GetRequiredService<ContestService>());
@@ -209,6 +235,5 @@ public sealed class GameServerHost : IAsyncDisposable
         Content.ContentEndpoints.Map(app);
         AnalyticsEndpoints.Map(app);
         RealtimeEndpoint.Map(app);
-        return app;
     }
 }

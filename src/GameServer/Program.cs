@@ -50,7 +50,7 @@ try
     await host.StartAsync(options);
 }
 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or DatabaseUnreadableException
-    or DatabaseTooNewException or DatabaseLockedException)
+    or DatabaseTooNewException or DatabaseLockedException or DatabaseInUseException)
 {
     Console.Error.WriteLine($"Game server: could not start: {exception.Message}");
     return 2;

@@ -92,6 +92,29 @@ public sealed class EmbeddedServerRecoveryTests : IDisposable
         Assert.Equal(device, DeviceIds());
     }
 
+    [Fact]
+    public async Task A_server_store_another_server_serves_plays_offline_says_so_and_is_online_again_once_that_server_stopped()
+    {
+        await using (var first = await HeadlessGame.StartAsync(_data))
+            first.StepUntil(() => IsOnline() && first.ServerStorage().Any(r => r.Collection == ProgressionDataCloudIOManager.STATS_COLLECTION_NAME),
+                "the progress reaching the server");
+        var device = DeviceIds();
+        await using (var other = new GameServer.GameServerHost())
+        {
+            await other.StartAsync(new GameServer.Config.GameServerOptions { Port = 0, DataDirectory = ServerFolder });
+            await using var offline = await HeadlessGame.StartAsync(_data);
+            Assert.Equal((EmbeddedGameServer.OfflineTitle, EmbeddedGameServer.InUseText), offline.App.Server.OfflineNotice);
+            offline.StepUntil(() => SaveFailedManager.Instance?.Dialog is { IsMessage: true }, "the offline message");
+            offline.Step(300);
+            Assert.Equal(CloudServiceHandler.OnlineState.OFFLINE, CloudServiceHandler.Existing!.OnlineStatus);
+            Assert.Contains($"is in use by another game server (process {Environment.ProcessId})", offline.Log);
+        }
+
+        await using (var again = await HeadlessGame.StartAsync(_data))
+            again.StepUntil(IsOnline, "the game online again");
+        Assert.Equal(device, DeviceIds());
+    }
+
     private static bool IsOnline() =>
         CloudServiceHandler.Existing is { OnlineStatus: CloudServiceHandler.OnlineState.ONLINE, CloudIOService: { } cloud } && cloud.IsLoaded();
 

@@ -43,7 +43,7 @@ public sealed class Logger
     /// <summary>One console line per sink and kind of failure, until the sink writes again, so a full disk does not flood the console.</summary>
     private void ReportSinkFailure(ILogSink sink, Exception failure)
     {
-        var kind = failure.GetType().Name + " " + failure.HResult;
+        var kind = FailureStreak.Kind(failure);
         lock (_gate)
         {
             if (_failingSinks.TryGetValue(sink, out var known) && known == kind)

@@ -8,7 +8,7 @@ namespace GameServer.Analytics;
 
 /// <summary>POST /v1/analytics/batch: a JSON array of event objects from a signed-in player, stored as sent, each within its size and
 /// the batch within its count (<see cref="AnalyticsLimits"/>: 413 beyond them) and the player's daily cap (429); beside it the signed
-/// in-house endpoints of <see cref="IngestionEndpoints"/>.</summary>
+/// in-house endpoints of <see cref="IngestionEndpoints"/>, held to the same cap.</summary>
 public static class AnalyticsEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes)

@@ -1,4 +1,3 @@
-using GameServer.Http;
 using GameServer.Storage;
 
 namespace GameServer.Analytics;
@@ -10,13 +9,11 @@ public sealed class AnalyticsEventRepository(Database database)
     /// past <paramref name="dailyCap"/> is refused with code 8 and stores nothing.</summary>
     public void Add(string userId, IReadOnlyList<string> events, long receiveTime, int dailyCap) => database.InTransaction((connection, transaction) =>
     {
-        var dayStart = receiveTime - (receiveTime % 86_400);
         var today = (long)SqlCommands.Scalar(connection, transaction,
-            "SELECT COUNT(*) FROM analytics_events WHERE user_id = $user AND receive_time >= $day", ("$user", userId), ("$day", dayStart))!;
+            "SELECT COUNT(*) FROM analytics_events WHERE user_id = $user AND receive_time >= $day", ("$user", userId), ("$day", AnalyticsLimits.DayStart(receiveTime)))!;
         if (today + events.Count > dailyCap)
         {
-            throw new ApiException(ErrorCode.ResourceExhausted,
-                $"The player's analytics events today would pass the daily cap of {dailyCap} ({today} stored, {events.Count} sent).");
+            throw AnalyticsLimits.DailyCapPassed(dailyCap, today, events.Count);
         }
 
         foreach (var json in events)

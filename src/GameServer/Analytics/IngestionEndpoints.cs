@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using GameServer.Auth;
 using GameServer.Config;
 using GameServer.Http;
 using GameServer.Storage;
@@ -9,7 +10,9 @@ namespace GameServer.Analytics;
 
 /// <summary>The in-house analytics endpoints: signed form posts of one event or of a batch. A bad signature or unknown app is refused
 /// with 401, a malformed form or a batch over the limit with 400, a request or an event over its size (<see cref="AnalyticsLimits"/>)
-/// with 413; accepted events are stored one row each.</summary>
+/// with 413, events past their player's daily cap with 429; accepted events are stored one row each. A request that carries a
+/// player's session counts and stores its events as that player's, whatever user id they name; one with a session that is not valid
+/// is refused with 401.</summary>
 public static class IngestionEndpoints
 {
     public const string SinglePath = "/v1/analytics/events/single";
@@ -23,30 +26,37 @@ public static class IngestionEndpoints
         var repository = new IngestedEventRepository(services.GetRequiredService<Database>());
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger("GameServer.Analytics");
         var clock = services.GetRequiredService<TimeProvider>();
+        var dailyCap = services.GetRequiredService<GameServerOptions>().AnalyticsDailyCap;
 
-        routes.MapPost(SinglePath, async (HttpRequest request) =>
+        routes.MapPost(SinglePath, async (HttpRequest request, SessionService sessions) =>
         {
+            var player = SessionPlayer(request, sessions);
             var form = await ReadFormAsync(request);
             CheckEventSize(form);
             Authenticate(form, settings, log, SinglePath);
-            var stored = repository.Add([ToEvent(form)], clock.GetUtcNow().ToUnixTimeSeconds());
+            var stored = repository.Add([ToEvent(form, player)], clock.GetUtcNow().ToUnixTimeSeconds(), dailyCap);
             log.LogInformation("Analytics event stored ({Stored} new)", stored);
             return Accepted(clock);
         });
 
-        routes.MapPost(BatchPath, async (HttpRequest request) =>
+        routes.MapPost(BatchPath, async (HttpRequest request, SessionService sessions) =>
         {
+            var player = SessionPlayer(request, sessions);
             var form = await ReadFormAsync(request);
             Authenticate(form, settings, log, BatchPath);
             var elements = ReadBatch(form, settings.MaxBatchSize, log);
             elements.ForEach(CheckEventSize);
             foreach (var element in elements)
                 Authenticate(element, settings, log, BatchPath + " element");
-            var stored = repository.Add(elements.Select(ToEvent).ToList(), clock.GetUtcNow().ToUnixTimeSeconds());
+            var stored = repository.Add(elements.Select(element => ToEvent(element, player)).ToList(), clock.GetUtcNow().ToUnixTimeSeconds(), dailyCap);
             log.LogInformation("Analytics batch of {Count} stored ({Stored} new)", elements.Count, stored);
             return Accepted(clock);
         });
     }
+
+    /// <summary>The user id of the request's session; none without an Authorization header.</summary>
+    private static string? SessionPlayer(HttpRequest request, SessionService sessions) =>
+        AuthorizationHeader.IsPresent(request) ? sessions.RequireSession(request).UserId : null;
 
     private static IResult Accepted(TimeProvider clock) =>
         Results.Json(new Dictionary<string, string> { ["success"] = "1", ["serverTime"] = clock.GetUtcNow().ToUnixTimeSeconds().ToString() });
@@ -111,12 +121,13 @@ public static class IngestionEndpoints
         return elements;
     }
 
-    private static IngestedEvent ToEvent(IReadOnlyDictionary<string, string> fields)
+    /// <summary>The event of a form's fields, as <paramref name="player"/>'s when a session names one.</summary>
+    private static IngestedEvent ToEvent(IReadOnlyDictionary<string, string> fields, string? player)
     {
         if (fields.GetValueOrDefault("uuid") is not { Length: > 0 } uuid || fields.GetValueOrDefault("event") is not { Length: > 0 } name
             || !long.TryParse(fields.GetValueOrDefault("timestamp"), out var timestamp))
             throw ApiException.InvalidArgument("An analytics event needs \"uuid\", \"event\" and a numeric \"timestamp\".");
         var kept = fields.Where(f => f.Key != FormSignature.Field).ToDictionary(f => f.Key, f => f.Value);
-        return new IngestedEvent(uuid, fields.GetValueOrDefault("userId") ?? "", name, timestamp, JsonSerializer.Serialize(kept));
+        return new IngestedEvent(uuid, player ?? fields.GetValueOrDefault("userId") ?? "", name, timestamp, JsonSerializer.Serialize(kept));
     }
 }

@@ -110,9 +110,12 @@ public sealed class GameServerOptions
     /// <summary>The most one player's offerwall completions may credit of one currency in one UTC day.</summary>
     public long OfferwallDailyCap { get; init; } = DefaultOfferwallDailyCap;
 
+    /// <summary>The most one player's crowns may rise in an hour (see <see cref="GameServer.Leaderboards.CrownAllowance"/>).</summary>
+    public long CrownsPerHour { get; init; } = GameServer.Leaderboards.CrownAllowance.MaxCrownsPerHour;
+
     public const int DefaultAnalyticsDailyCap = 5_000;
 
-    /// <summary>The most analytics events one player's session may send in one UTC day.</summary>
+    /// <summary>The most analytics events one player may send in one UTC day, on each analytics route.</summary>
     public int AnalyticsDailyCap { get; init; } = DefaultAnalyticsDailyCap;
 
     /// <summary>The socket systemd's <c>$NOTIFY_SOCKET</c> names, told "READY=1" once the server listens and "STOPPING=1" when it stops;

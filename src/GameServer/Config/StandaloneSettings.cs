@@ -30,7 +30,7 @@ public static class StandaloneSettings
     public static readonly StandaloneSetting OfferwallDailyCap = new("offerwall_daily_cap", GameServerOptions.DefaultOfferwallDailyCap.ToString(),
         "the most one player's offerwall completions credit of one currency in one UTC day");
     public static readonly StandaloneSetting AnalyticsDailyCap = new("analytics_daily_cap", GameServerOptions.DefaultAnalyticsDailyCap.ToString(),
-        "the most analytics events one player's session sends in one UTC day (POST /v1/analytics/batch)");
+        "the most analytics events one player sends in one UTC day, on each analytics route");
     public static readonly StandaloneSetting TokenExpirySec = new("token_expiry_sec", Seconds(GameServerOptions.DefaultSessionLifetime),
         $"seconds a session token is valid, from {MinTokenExpirySec} to {MaxExpirySec}");
     public static readonly StandaloneSetting RefreshTokenExpirySec = new("refresh_token_expiry_sec",

@@ -64,7 +64,7 @@ public sealed class EventLeaderboardService(
         var taking = allowances.Take(board, userId);
         try
         {
-            records.Write(board.CohortBoard(membership.Cohort), 0, userId, username, submission, now.ToUnixTimeSeconds(), taking.Check);
+            records.Write(board.CohortBoard(membership.Cohort), 0, userId, username, submission, now.ToUnixTimeSeconds(), taking.Take);
         }
         catch
         {

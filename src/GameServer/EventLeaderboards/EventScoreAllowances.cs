@@ -10,8 +10,9 @@ public sealed class EventScoreAllowances(TimeProvider clock)
     private readonly ConcurrentDictionary<string, KeyedAllowance> _boards = new(StringComparer.Ordinal);
 
     /// <summary>The taking of one post from the player's allowance on the board.</summary>
-    public EventScoreTaking Take(EventLeaderboardDefinition board, string userId) =>
-        new(_boards.AddOrUpdate(board.Id, _ => New(board), (_, kept) => kept.Capacity == board.ScorePerHour ? kept : New(board)), board, userId);
+    public RiseTaking Take(EventLeaderboardDefinition board, string userId) =>
+        new(_boards.AddOrUpdate(board.Id, _ => New(board), (_, kept) => kept.Capacity == board.ScorePerHour ? kept : New(board)), userId,
+            $"Event leaderboard {board.Id} takes at most {board.ScorePerHour} points an hour from one player; this post is more than is left now.");
 
     private KeyedAllowance New(EventLeaderboardDefinition board) => new(board.ScorePerHour, TimeSpan.FromHours(1), clock);
 }

@@ -3,6 +3,9 @@ namespace GameServer.Http;
 /// <summary>Turns failures and empty error answers into JSON error bodies.</summary>
 public sealed class ErrorResponseMiddleware(RequestDelegate next, ILogger<ErrorResponseMiddleware> logger)
 {
+    /// <summary>What stock Nakama answers, with 404 and code 5, for a path it does not serve.</summary>
+    public const string UnservedRoute = "Requested resource was not found.";
+
     public async Task InvokeAsync(HttpContext context)
     {
         try
@@ -34,7 +37,7 @@ public sealed class ErrorResponseMiddleware(RequestDelegate next, ILogger<ErrorR
         if (context.Response.StatusCode >= StatusCodes.Status400BadRequest && !context.Response.HasStarted)
         {
             var code = ErrorCodeStatus.FromHttpStatus(context.Response.StatusCode);
-            await ErrorWriter.WriteAsync(context.Response, code, code == ErrorCode.NotFound ? "Not Found" : "Request failed.");
+            await ErrorWriter.WriteAsync(context.Response, code, code == ErrorCode.NotFound ? UnservedRoute : "Request failed.");
         }
     }
 }

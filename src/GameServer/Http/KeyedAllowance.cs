@@ -48,6 +48,20 @@ public sealed class KeyedAllowance(double capacity, TimeSpan period, TimeProvide
         }
     }
 
+    /// <summary>Takes <paramref name="amount"/>, or the whole units left when that is less; answers what it took.</summary>
+    public double TakeWholeUpTo(string key, double amount)
+    {
+        lock (_gate)
+        {
+            var now = clock.GetUtcNow();
+            var left = Left(key, now);
+            var taken = Math.Clamp(Math.Floor(left), 0, Math.Max(0, amount));
+            if (taken > 0)
+                Keep(key, left - taken, now);
+            return taken;
+        }
+    }
+
     /// <summary>Returns what a taking that did not go through took.</summary>
     public void GiveBack(string key, double amount)
     {

@@ -22,8 +22,17 @@ public static class LeaderboardEndpoints
 
             var username = users.Get(caller.UserId)?.Username ?? caller.Username;
             var now = clock.GetUtcNow();
-            var checkRise = crownBoards.RiseCheck(caller.UserId, board);
-            return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds(), checkRise));
+            var crownPost = crownBoards.RiseCheck(caller.UserId, board);
+            try
+            {
+                return ApiJson.Result(await records.WriteAsync(board, CurrentPeriod(board, now), caller.UserId, username, submission, now.ToUnixTimeSeconds(),
+                    crownPost is null ? null : crownPost.Check));
+            }
+            catch
+            {
+                crownPost?.GiveBack();
+                throw;
+            }
         });
 
         routes.MapDelete("/v2/leaderboard/{id}", (string id, HttpRequest request, SessionService sessions, LeaderboardRegistry boards, LeaderboardRecordRepository records, TimeProvider clock) =>

@@ -10,10 +10,13 @@ public sealed class Database : IDisposable
 {
     private readonly string _connectionString;
     private readonly WriteQueue? _writer;
+    private readonly DatabaseClaim? _claim;
 
-    /// <summary>Opens the file; the writer logs its timings to <paramref name="log"/> at debug level.</summary>
-    public Database(string directory, string fileName, ILogger? log = null)
+    /// <summary>Opens the file; the writer logs its timings to <paramref name="log"/> at debug level. A server's
+    /// <paramref name="claim"/> on the file is let go when the database is disposed, also when it does not open.</summary>
+    public Database(string directory, string fileName, ILogger? log = null, DatabaseClaim? claim = null)
     {
+        _claim = claim;
         Directory.CreateDirectory(directory);
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -89,7 +92,8 @@ public sealed class Database : IDisposable
     public void Dispose()
     {
         _writer?.Dispose();
-        using var connection = new SqliteConnection(_connectionString);
-        SqliteConnection.ClearPool(connection);
+        using (var connection = new SqliteConnection(_connectionString))
+            SqliteConnection.ClearPool(connection);
+        _claim?.Dispose();
     }
 }

@@ -10,7 +10,7 @@ public static class StorageEndpoints
 
     public static void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapPut("/v2/storage", async (HttpRequest request, SessionService sessions, StorageObjectRepository storage) =>
+        routes.MapPut("/v2/storage", async (HttpRequest request, SessionService sessions, StorageObjectRepository storage, IStorageWriteGuard guard) =>
         {
             var caller = sessions.RequireSession(request);
             var items = (await ApiJson.ReadBodyAsync<StorageWriteRequest>(request)).Objects ?? [];
@@ -21,7 +21,7 @@ public static class StorageEndpoints
 
             StorageRules.CheckBatch(items.Count);
             items.ForEach(StorageRules.CheckWrite);
-            return ApiJson.Result(new StorageAcksResponse(await storage.WriteAsync(caller.UserId, items)));
+            return ApiJson.Result(new StorageAcksResponse(await guard.GuardAsync(caller.UserId, items, () => storage.WriteAsync(caller.UserId, items))));
         });
 
         routes.MapPost("/v2/storage", async (HttpRequest request, SessionService sessions, StorageObjectRepository storage) =>

@@ -5,7 +5,8 @@ using Engine.Logging;
 namespace Platform.Analytics;
 
 /// <summary>A local event log a developer can read: one JSON line per event in "{name}.log" under the given folder. When the file
-/// passes <see cref="MaxBytes"/> it is renamed to "{name}.1.log" (older ones move up) and at most <see cref="KeptFiles"/> old files stay.</summary>
+/// passes <see cref="MaxBytes"/> it is renamed to "{name}.1.log" (older ones move up) and at most <see cref="KeptFiles"/> old files stay.
+/// A file that cannot be written is one error line per kind of failure and one line when it is written again.</summary>
 public sealed class AnalyticsEventLog
 {
     public const long DefaultMaxBytes = 512 * 1024;
@@ -16,7 +17,7 @@ public sealed class AnalyticsEventLog
     private readonly object _gate = new();
     private readonly string _folder;
     private readonly string _name;
-    private bool _writeFailureLogged;
+    private readonly FailureStreak _writeFailures = new();
 
     public AnalyticsEventLog(string folder, string name, long maxBytes = DefaultMaxBytes, int keptFiles = DefaultKeptFiles)
     {
@@ -36,19 +37,14 @@ public sealed class AnalyticsEventLog
         var line = Format(utcNow, eventName, parameters);
         lock (_gate)
         {
-            try
-            {
-                Directory.CreateDirectory(_folder);
-                RotateIfFull(line.Length);
-                File.AppendAllText(CurrentPath, line + "\n", Utf8WithoutMark);
-                _writeFailureLogged = false;
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                if (!_writeFailureLogged)
-                    Log.Error($"[AnalyticsEventLog] {CurrentPath} could not be written: {exception.Message}");
-                _writeFailureLogged = true;
-            }
+            _writeFailures.Write(() =>
+                {
+                    Directory.CreateDirectory(_folder);
+                    RotateIfFull(line.Length);
+                    File.AppendAllText(CurrentPath, line + "\n", Utf8WithoutMark);
+                },
+                exception => Log.Error($"[AnalyticsEventLog] {CurrentPath} could not be written: {exception.Message}; further failures of this kind are not logged"),
+                failed => Log.Info($"[AnalyticsEventLog] {CurrentPath} is written again after {failed} failed writes"));
         }
     }
 

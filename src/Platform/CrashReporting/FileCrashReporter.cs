@@ -5,7 +5,9 @@ namespace Platform.CrashReporting;
 
 /// <summary>The crash-reporter stand-in: keeps the last breadcrumbs in memory and in "crash-reports/breadcrumbs.jsonl", and writes
 /// each handled report with the breadcrumbs before it to "crash-reports/reports.jsonl" (owner-only files). Error log lines become
-/// breadcrumbs. It can be told to fail, and then reports nothing and says so once.</summary>
+/// breadcrumbs. A file that cannot be written is said so on the console once per kind of failure (the console, since an error logged
+/// here would leave another breadcrumb), and once more when it is written again. It can be told to fail, and then reports nothing and
+/// says so once.</summary>
 public sealed class FileCrashReporter : ICrashReporter
 {
     public const int BreadcrumbLimit = 50;
@@ -16,13 +18,18 @@ public sealed class FileCrashReporter : ICrashReporter
 
     private readonly Queue<Breadcrumb> _breadcrumbs = new();
     private readonly object _gate = new();
+    private readonly Dictionary<string, FailureStreak> _writeFailures = new(StringComparer.Ordinal);
     private readonly string _folder;
+    private readonly TextWriter _console;
     private string _userId = "";
     private bool _failureLogged;
 
-    public FileCrashReporter(string dataFolder)
+    /// <summary>A reporter keeping its files under <paramref name="dataFolder"/>; its write failures go to <paramref name="console"/>,
+    /// standard error unless given.</summary>
+    public FileCrashReporter(string dataFolder, TextWriter? console = null)
     {
         _folder = Path.Combine(dataFolder, FolderName);
+        _console = console ?? Console.Error;
         Directory.CreateDirectory(_folder);
     }
 
@@ -74,19 +81,18 @@ public sealed class FileCrashReporter : ICrashReporter
             _failureLogged = true;
             return;
         }
-        try
+        lock (_gate)
         {
-            lock (_gate)
-            {
-                var created = !File.Exists(path);
-                File.AppendAllText(path, JsonSerializer.Serialize(record) + "\n");
-                if (created && !OperatingSystem.IsWindows())
-                    File.SetUnixFileMode(path, OwnerOnly);
-            }
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"[CrashReporter] {Path.GetFileName(path)} could not be written: {exception.Message}");
+            var failures = _writeFailures.TryGetValue(path, out var known) ? known : _writeFailures[path] = new FailureStreak();
+            failures.Write(() =>
+                {
+                    var created = !File.Exists(path);
+                    File.AppendAllText(path, JsonSerializer.Serialize(record) + "\n");
+                    if (created && !OperatingSystem.IsWindows())
+                        File.SetUnixFileMode(path, OwnerOnly);
+                },
+                exception => _console.WriteLine($"[CrashReporter] {Path.GetFileName(path)} could not be written: {exception.Message}; further failures of this kind are not shown"),
+                failed => _console.WriteLine($"[CrashReporter] {Path.GetFileName(path)} is written again after {failed} failed writes"));
         }
     }
 

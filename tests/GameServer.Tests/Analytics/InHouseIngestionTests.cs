@@ -7,15 +7,32 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Tests.Analytics;
 
-public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class InHouseIngestionTests(InHouseIngestionTests.Fixture server) : IClassFixture<InHouseIngestionTests.Fixture>
 {
+    private const int DailyCap = 120;
+
+    public sealed class Fixture : ServerFixture
+    {
+        protected override int AnalyticsDailyCap => DailyCap;
+    }
+
+    /// <summary>Who sends a capped request: the form's user id alone, another id, the player's session (the forms naming another id),
+    /// or a session token the server never issued.</summary>
+    public enum Sender
+    {
+        SameId,
+        OtherId,
+        Session,
+        ForgedSession,
+    }
+
     private string Key => AnalyticsIngestionSettings.LoadOrCreateSigningKey(server.Options.DataDirectory);
 
     [Fact]
     public async Task A_signed_event_is_stored_once_however_often_it_is_resent()
     {
         var uuid = Guid.NewGuid().ToString();
-        var form = Signed(Event(uuid, "sessionBegin"), Key);
+        var form = Signed(Event(uuid, "sessionBegin", user: "player-1"), Key);
         using var http = server.NewHttpClient();
 
         var first = await PostAsync(http, IngestionEndpoints.SinglePath, form);
@@ -112,11 +129,77 @@ public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<
         Assert.Empty(StoredFor(good["uuid"]));
     }
 
-    private static Dictionary<string, string> Event(string uuid, string name, string app = AnalyticsIngestionSettings.DefaultAppId, string details = "a b~c/é") => new()
+    /// <summary>Each case: events one user id sent earlier today (as one sender), then a request of a count of new events, a single
+    /// event or a signed batch, the same UTC day or the next; the status answered.</summary>
+    public static TheoryData<string, int, string, int, Sender, bool, int> Capped => new()
     {
-        ["uuid"] = uuid, ["event"] = name, ["timestamp"] = "1700000123", ["userId"] = "player-1", ["level"] = "3",
-        ["details"] = details, ["app"] = app, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
+        { "a single event within the cap", DailyCap - 1, IngestionEndpoints.SinglePath, 1, Sender.SameId, false, 200 },
+        { "a single event past the cap", DailyCap, IngestionEndpoints.SinglePath, 1, Sender.SameId, false, 429 },
+        { "a signed batch up to the cap", DailyCap - 20, IngestionEndpoints.BatchPath, 20, Sender.SameId, false, 200 },
+        { "a signed batch past the cap", DailyCap - 20, IngestionEndpoints.BatchPath, 21, Sender.SameId, false, 429 },
+        { "another id beside a capped one", DailyCap, IngestionEndpoints.SinglePath, 1, Sender.OtherId, false, 200 },
+        { "an event with the player's session, naming another id", 0, IngestionEndpoints.SinglePath, 1, Sender.Session, false, 200 },
+        { "a capped player's session naming another id", DailyCap, IngestionEndpoints.SinglePath, 1, Sender.Session, false, 429 },
+        { "a forged session", 0, IngestionEndpoints.SinglePath, 1, Sender.ForgedSession, false, 401 },
+        { "a single event on the next UTC day", DailyCap, IngestionEndpoints.SinglePath, 1, Sender.SameId, true, 200 },
     };
+
+    [Theory]
+    [MemberData(nameof(Capped))]
+    public async Task A_players_signed_events_are_held_to_the_daily_cap_and_a_session_names_the_player(string scenario, int sentToday, string path, int count,
+        Sender sender, bool nextDay, int status)
+    {
+        using var http = server.NewHttpClient();
+        var user = "capped-" + Guid.NewGuid().ToString("N");
+        var session = sender == Sender.Session ? await RawApi.SignInAsync(http, server.Options.ServerKey)
+            : sender == Sender.ForgedSession ? new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", "forged") : null;
+        for (var sent = 0; sent < sentToday; sent += AnalyticsIngestionSettings.DefaultMaxBatchSize)
+        {
+            var earlier = Enumerable.Range(0, Math.Min(AnalyticsIngestionSettings.DefaultMaxBatchSize, sentToday - sent)).Select(_ => Signed(Event(Guid.NewGuid().ToString(), "earlier", user: user), Key));
+            Assert.Equal(200, (await PostAsync(http, IngestionEndpoints.BatchPath, Signed(Batch(earlier), Key), session)).Status);
+        }
+        if (nextDay)
+            server.Clock.Advance(server.Clock.GetUtcNow().UtcDateTime.Date.AddDays(1) - server.Clock.GetUtcNow().UtcDateTime);
+        var named = sender is Sender.SameId ? user : "other-" + Guid.NewGuid().ToString("N");
+        var events = Enumerable.Range(0, count).Select(_ => Signed(Event(Guid.NewGuid().ToString(), "capped", user: named), Key)).ToList();
+
+        var reply = await PostAsync(http, path, path == IngestionEndpoints.SinglePath ? events[0] : Signed(Batch(events), Key), session);
+
+        Assert.True(reply.Status == status, scenario + ": " + reply.Status + " " + reply.Body);
+        if (status == 429)
+            Assert.Equal(8, JsonDocument.Parse(reply.Body).RootElement.GetProperty("code").GetInt32());
+        var owner = sender == Sender.Session ? SessionUser(session!) : named;
+        Assert.Equal(status == 200 ? Enumerable.Repeat(owner, count) : [], events.SelectMany(e => StoredFor(e["uuid"])).Select(static row => row.User));
+    }
+
+    [Fact]
+    public async Task An_event_sent_again_at_the_cap_is_answered_as_stored()
+    {
+        using var http = server.NewHttpClient();
+        var user = "capped-" + Guid.NewGuid().ToString("N");
+        var events = Enumerable.Range(0, DailyCap).Select(_ => Signed(Event(Guid.NewGuid().ToString(), "earlier", user: user), Key)).ToList();
+        foreach (var batch in events.Chunk(AnalyticsIngestionSettings.DefaultMaxBatchSize))
+            Assert.Equal(200, (await PostAsync(http, IngestionEndpoints.BatchPath, Signed(Batch(batch), Key))).Status);
+
+        var again = await PostAsync(http, IngestionEndpoints.SinglePath, events[^1]);
+        var fresh = await PostAsync(http, IngestionEndpoints.SinglePath, Signed(Event(Guid.NewGuid().ToString(), "fresh", user: user), Key));
+
+        Assert.Equal((200, 429), (again.Status, fresh.Status));
+        Assert.Single(StoredFor(events[^1]["uuid"]));
+    }
+
+    private static string SessionUser(System.Net.Http.Headers.AuthenticationHeaderValue session)
+    {
+        using var claims = JsonDocument.Parse(System.Buffers.Text.Base64Url.DecodeFromChars(session.Parameter!.Split('.')[1]));
+        return claims.RootElement.GetProperty("uid").GetString()!;
+    }
+
+    private static Dictionary<string, string> Event(string uuid, string name, string app = AnalyticsIngestionSettings.DefaultAppId, string details = "a b~c/é",
+        string? user = null) => new()
+        {
+            ["uuid"] = uuid, ["event"] = name, ["timestamp"] = "1700000123", ["userId"] = user ?? "player-" + Guid.NewGuid().ToString("N"), ["level"] = "3",
+            ["details"] = details, ["app"] = app, ["version"] = "1.0.0", ["platform"] = "LinuxPlayer",
+        };
 
     /// <summary>The uuids of a single event's form or of a batch's events.</summary>
     private static List<string> Uuids(Dictionary<string, string> form) =>
@@ -153,9 +236,12 @@ public sealed class InHouseIngestionTests(ServerFixture server) : IClassFixture<
         return form;
     }
 
-    private static async Task<(int Status, string Body)> PostAsync(HttpClient http, string path, Dictionary<string, string> form)
+    private static async Task<(int Status, string Body)> PostAsync(HttpClient http, string path, Dictionary<string, string> form,
+        System.Net.Http.Headers.AuthenticationHeaderValue? session = null)
     {
-        using var reply = await http.PostAsync(path, new FormUrlEncodedContent(form));
+        using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new FormUrlEncodedContent(form) };
+        request.Headers.Authorization = session;
+        using var reply = await http.SendAsync(request);
         return ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 

@@ -223,7 +223,8 @@ public sealed partial class StandaloneStartTests : IDisposable
     public void Console_lines_carry_a_utc_timestamp_and_the_standard_setting_makes_them_json()
     {
         using var plain = new ServerProcess(WithData(new()), "--development", "--port", "0");
-        using var json = new ServerProcess(WithData(new() { ["Logging__Console__FormatterName"] = "json" }), "--development", "--port", "0");
+        using var json = new ServerProcess(WithData(new() { ["Logging__Console__FormatterName"] = "json", ["GAMESERVER_DATA"] = Path.Combine(_data, "json") }),
+            "--development", "--port", "0");
 
         Assert.True(plain.WaitUntilListening(Bound), plain.Output);
         Assert.True(json.WaitUntilListening(Bound), json.Output);

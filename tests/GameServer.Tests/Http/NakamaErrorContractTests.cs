@@ -84,6 +84,7 @@ public sealed class NakamaErrorContractTests(NakamaErrorContractTests.Fixture se
         { "remote call with a forged session", "POST", "/v2/rpc/server_time", "\"{}\"", Caller.ForgedSession, 401, 16, "Auth token invalid" },
         { "remote call of an unknown id", "POST", "/v2/rpc/no_such_call", "\"{}\"", Caller.Session, 404, 5, "RPC function not found" },
         { "remote call with an object body", "POST", "/v2/rpc/server_time", "{}", Caller.Session, 400, 3, "json: cannot unmarshal object into Go value of type string" },
+        { "a path no route serves", "GET", "/v2/no_such_route", null, Caller.Session, 404, 5, "Requested resource was not found." },
         { "account read without a session", "GET", "/v2/account", null, Caller.None, 401, 16, "Auth token required" },
         { "account read with a forged session", "GET", "/v2/account", null, Caller.ForgedSession, 401, 16, "Auth token invalid" },
         { "account update to an empty name", "PUT", "/v2/account", """{"username":""}""", Caller.Session, 400, 3, "Username invalid, must be 1-128 bytes." },

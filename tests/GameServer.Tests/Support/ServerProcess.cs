@@ -38,6 +38,9 @@ public sealed class ServerProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>The server's process id.</summary>
+    public int Id => _process.Id;
+
     public string Output
     {
         get
@@ -61,6 +64,14 @@ public sealed class ServerProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>The exit code once the process ended, or nothing when it started listening instead or still runs after
+    /// <paramref name="timeout"/>.</summary>
+    public int? WaitForExitUnlessListening(TimeSpan timeout)
+    {
+        Task.WhenAny(_process.WaitForExitAsync(), _listening.Task).Wait(timeout);
+        return _listening.Task.IsCompleted ? null : WaitForExit(TimeSpan.Zero);
+    }
+
     /// <summary>True when it printed its listening line within <paramref name="timeout"/>.</summary>
     public bool WaitUntilListening(TimeSpan timeout) => _listening.Task.Wait(timeout);
 
@@ -70,6 +81,13 @@ public sealed class ServerProcess : IDisposable
         const int sigterm = 15;
         if (Kill(_process.Id, sigterm) != 0)
             throw new InvalidOperationException($"kill -TERM {_process.Id} failed: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>Ends the server as <c>kill -9</c> does, and waits until it is gone.</summary>
+    public void KillNow()
+    {
+        _process.Kill();
+        _process.WaitForExit(WaitBound.WallTime);
     }
 
     /// <summary>Stops the server; a second call does nothing.</summary>

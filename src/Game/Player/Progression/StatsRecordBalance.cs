@@ -4,14 +4,17 @@ namespace Game.App;
 
 /// <summary>A balance the "metadata" record carries (<paramref name="Field"/>, its place in the record's JSON): coins, stars, lives,
 /// cash, keys, crowns and the boost and powerup counts. A merge gives each the server's value plus this device's changes the server's
-/// copy does not hold yet, never below 0 (lives also never above the most either side or the store allows).</summary>
+/// copy does not hold yet, never below 0 (lives also never above the most either side or the store allows). Crowns only rise, so they
+/// are also never below the device's: the server raises them at most as fast as the game grants and stores fewer than a device far
+/// ahead wrote, and the device keeps its own until its later saves raise the server's copy.</summary>
 public sealed record StatsRecordBalance(
     string Key,
     string Field,
     Func<ProgressionHandler, int> Absent,
     Func<VelmoraMatchMetaData, int> Read,
     Func<VelmoraMatchMetaData, int, VelmoraMatchMetaData> With,
-    bool CappedAtMaxLives = false)
+    bool CappedAtMaxLives = false,
+    bool NeverBelowDevice = false)
 {
     public static readonly IReadOnlyList<StatsRecordBalance> All =
     [
@@ -20,7 +23,8 @@ public sealed record StatsRecordBalance(
         new(Keys.NUM_LIVES, nameof(VelmoraMatchMetaData.NumsLives), static store => store.GetMaxLives(), static r => r.NumsLives, static (r, v) => r with { NumsLives = v }, CappedAtMaxLives: true),
         new(Keys.NUM_CURRENCY_2, nameof(VelmoraMatchMetaData.NumZintos), static _ => 0, static r => r.NumZintos, static (r, v) => r with { NumZintos = v }),
         new(Keys.NUM_CURRENCY_4, nameof(VelmoraMatchMetaData.Keys), static _ => 0, static r => r.Keys, static (r, v) => r with { Keys = v }),
-        new(Fashion.FashionCrownReward.SAVE_KEY, nameof(VelmoraMatchMetaData.NumCrowns), static _ => 0, static r => r.NumCrowns, static (r, v) => r with { NumCrowns = v }),
+        new(Fashion.FashionCrownReward.SAVE_KEY, nameof(VelmoraMatchMetaData.NumCrowns), static _ => 0, static r => r.NumCrowns, static (r, v) => r with { NumCrowns = v },
+            NeverBelowDevice: true),
         Inventory(Keys.NUM_BOOST + 1, nameof(VelmoraInventoryData.NumBoost1), static i => i.NumBoost1, static (i, v) => i with { NumBoost1 = v }),
         Inventory(Keys.NUM_BOOST + 2, nameof(VelmoraInventoryData.NumBoost2), static i => i.NumBoost2, static (i, v) => i with { NumBoost2 = v }),
         Inventory(Keys.NUM_BOOST + 3, nameof(VelmoraInventoryData.NumBoost3), static i => i.NumBoost3, static (i, v) => i with { NumBoost3 = v }),
@@ -38,6 +42,8 @@ public sealed record StatsRecordBalance(
     public VelmoraMatchMetaData Merged(ProgressionHandler store, VelmoraMatchMetaData device, VelmoraMatchMetaData server, int pending)
     {
         var value = Math.Max(0, Read(server) + pending);
+        if (NeverBelowDevice)
+            value = Math.Max(value, Read(device));
         if (CappedAtMaxLives)
             value = Math.Min(value, Math.Max(store.GetMaxLives(), Math.Max(Read(device), Read(server))));
         return With(server, value);

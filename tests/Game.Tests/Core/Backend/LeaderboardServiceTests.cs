@@ -16,9 +16,10 @@ public sealed class LeaderboardServiceTests : IAsyncLifetime
     private LocalServer _server = null!;
     private BoardPlayers _players = null!;
 
+    /// <summary>Scores here reach past 32 bits, the crowns of years of play, so the server takes them in one post.</summary>
     public async Task InitializeAsync()
     {
-        _server = await LocalServer.StartAsync();
+        _server = await LocalServer.StartAsync(crownsPerHour: long.MaxValue);
         _players = new BoardPlayers(_server);
     }
 

@@ -12,12 +12,14 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly TimeSpan _refreshLifetime;
     private readonly int _simulatedContestants;
     private readonly TimeSpan? _sessionLifetime;
+    private readonly long _crownsPerHour;
 
-    private LocalServer(TimeSpan refreshLifetime, int simulatedContestants, TimeSpan? sessionLifetime)
+    private LocalServer(TimeSpan refreshLifetime, int simulatedContestants, TimeSpan? sessionLifetime, long crownsPerHour)
     {
         _refreshLifetime = refreshLifetime;
         _simulatedContestants = simulatedContestants;
         _sessionLifetime = sessionLifetime;
+        _crownsPerHour = crownsPerHour;
     }
 
     public GameServerHost Host { get; private set; } = new();
@@ -30,11 +32,13 @@ public sealed class LocalServer : IAsyncDisposable
 
     public int Port { get; private set; }
 
-    /// <summary>A started server; <paramref name="simulatedContestants"/> turns on the contests' development switch, and a long
-    /// <paramref name="sessionLifetime"/> keeps sessions valid while a test moves the server's clock by days.</summary>
-    public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null, int simulatedContestants = 0, TimeSpan? sessionLifetime = null)
+    /// <summary>A started server; <paramref name="simulatedContestants"/> turns on the contests' development switch, a long
+    /// <paramref name="sessionLifetime"/> keeps sessions valid while a test moves the server's clock by days, and
+    /// <paramref name="crownsPerHour"/> lets players post the crowns of years of play at once.</summary>
+    public static async Task<LocalServer> StartAsync(TimeSpan? refreshLifetime = null, int simulatedContestants = 0, TimeSpan? sessionLifetime = null,
+        long crownsPerHour = GameServer.Leaderboards.CrownAllowance.MaxCrownsPerHour)
     {
-        var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14), simulatedContestants, sessionLifetime);
+        var server = new LocalServer(refreshLifetime ?? TimeSpan.FromDays(14), simulatedContestants, sessionLifetime, crownsPerHour);
         Directory.CreateDirectory(server._dataDirectory);
         await server.StartOnAsync(0);
         await server.WarmUpAsync();
@@ -83,6 +87,7 @@ public sealed class LocalServer : IAsyncDisposable
             RefreshLifetime = _refreshLifetime,
             SimulatedContestants = _simulatedContestants,
             SessionLifetime = _sessionLifetime ?? GameServerOptions.DefaultSessionLifetime,
+            CrownsPerHour = _crownsPerHour,
             MinimumLogLevel = LogLevel.Information,
             ConfigureLogging = logging => logging.AddProvider(Log),
         };

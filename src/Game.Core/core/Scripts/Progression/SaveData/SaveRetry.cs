@@ -1,3 +1,5 @@
+using Engine.Logging;
+
 namespace Common;
 
 /// <summary>The retry state of one store's saves: after a failure the next attempt waits, doubling from half a second up to
@@ -8,9 +10,8 @@ public sealed class SaveRetry
     public static readonly TimeSpan FirstDelay = TimeSpan.FromSeconds(0.5);
     public static readonly TimeSpan LongestDelay = TimeSpan.FromSeconds(30);
 
+    private readonly FailureStreak _failures = new();
     private double _nextAttempt = double.MinValue;
-    private string? _lastFailure;
-    private int _failedAttempts;
 
     public TimeSpan Delay { get; private set; } = TimeSpan.Zero;
 
@@ -20,23 +21,16 @@ public sealed class SaveRetry
     /// <summary>Notes a failed attempt; answers true when the failure is new (first, or of another kind than the last).</summary>
     public bool Failed(Exception error, double now)
     {
-        _failedAttempts++;
         Delay = Delay == TimeSpan.Zero ? FirstDelay : TimeSpan.FromTicks(Math.Min(Delay.Ticks * 2, LongestDelay.Ticks));
         _nextAttempt = now + Delay.TotalSeconds;
-        var failure = error.GetType().FullName + ": " + error.HResult;
-        var isNew = failure != _lastFailure;
-        _lastFailure = failure;
-        return isNew;
+        return _failures.Failed(error);
     }
 
     /// <summary>Notes a successful save; answers the number of failed attempts before it, or nothing when none failed.</summary>
     public int? Succeeded()
     {
-        var failed = _failedAttempts;
-        _failedAttempts = 0;
-        _lastFailure = null;
         Delay = TimeSpan.Zero;
         _nextAttempt = double.MinValue;
-        return failed == 0 ? null : failed;
+        return _failures.Succeeded();
     }
 }
