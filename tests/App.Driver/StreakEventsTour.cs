@@ -120,6 +120,8 @@ public sealed class StreakEventsTour(string screenshotPrefix) : MenuTour
             Pointer.Tap(PointerScript.Centre(claim));
         else if (TourScenes.All<PromoPopupDialogController>().FirstOrDefault(static p => p.IsReadyForInput) is { CloseButton: { } shut })
             Pointer.Tap(PointerScript.Centre(shut));
+        else if (NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsReadyForInput: true, CloseButton: { } cross } offer } && offer is not LevelStartDialogController)
+            Pointer.Tap(PointerScript.Centre(cross));
         else if (TourScenes.MenuSettled && MainMenuInputController.Instance?.IsInputEnabled == true && _framesSincePlay > 60)
         {
             Pointer.Tap(PointerScript.Centre(Menu().PlayButton!));

@@ -4,8 +4,7 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Base of every dialog: one canvas that is its visibility, optional show and hide animations driven by animator
-/// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate (a showing dialog holds the menu's
-/// input) and the popup queue.</summary>
+/// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate and the popup queue.</summary>
 public partial class BasePopupDialogController : Component
 {
     private NavigationNode? _navigationNode;
@@ -75,7 +74,7 @@ public partial class BasePopupDialogController : Component
         if (IsDialogShowing)
             return;
         NavigationStack.Instance?.OnNavigated(NavigationNode);
-        MainMenuInputController.Instance?.HoldInput(this);
+        MainMenuInputController.Instance?.DisableMainMenuInput();
         PopupManager.Instance?.MarkPopupOpened();
         if (DialogCanvas is not null)
             DialogCanvas.Enabled = true;
@@ -97,14 +96,14 @@ public partial class BasePopupDialogController : Component
             _onHideComplete ??= [];
             _onHideComplete.Add(InternalHideDialog);
             if (MainMenuInputController.Instance is { } gate)
-                _onHideComplete.Add(() => gate.RemoveInputDisabler(this));
+                _onHideComplete.Add(gate.EnableMainMenuInput);
             if (DestroyWhenClosed)
                 _onHideComplete.Add(() => DestroyDialog(false));
             Animator!.SetTrigger(ANIMATOR_CONSTANTS.TRIGGER_HIDE_ANIMATE);
             return;
         }
         InternalHideDialog();
-        MainMenuInputController.Instance?.RemoveInputDisabler(this);
+        MainMenuInputController.Instance?.EnableMainMenuInput();
         if (DestroyWhenClosed)
             DestroyDialog(false);
     }
@@ -126,7 +125,6 @@ public partial class BasePopupDialogController : Component
         if (!BeginLeaving())
             return;
         InternalHideDialog();
-        MainMenuInputController.Instance?.ForgetInputHolder(this);
         if (IsAnimated)
             Animator!.Play(DialogAnimations.HiddenState);
     }
@@ -142,9 +140,7 @@ public partial class BasePopupDialogController : Component
         }
         NavigationStack.Instance?.OnUndone(NavigationNode);
         if (enableMainMenuInput)
-            MainMenuInputController.Instance?.RemoveInputDisabler(this);
-        else
-            MainMenuInputController.Instance?.ForgetInputHolder(this);
+            MainMenuInputController.Instance?.EnableMainMenuInput();
         _onOpenDialog = null;
         _onHideDialog = null;
         Destroy(GameObject);
@@ -227,7 +223,6 @@ public partial class BasePopupDialogController : Component
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
         if (_navigationNode is not null)
             NavigationStack.Instance?.OnUndone(_navigationNode);
-        MainMenuInputController.Instance?.ForgetInputHolder(this);
         PopCurrencyBar();
         _onOpenDialog = null;
         _onHideDialog = null;

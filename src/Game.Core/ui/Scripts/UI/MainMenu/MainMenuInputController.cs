@@ -3,13 +3,10 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>The input gate of the main-menu scene: dialogs, tutorials and presentations turn the menu's input off and on here,
-/// and other code asks it which page shows or sends the pages home. Registered holders (each showing dialog among them) keep input
-/// off until each lets go, so one closing cannot switch input on under another; a holder that is gone or a dialog that no longer
-/// shows (or is on its way out) lets go by itself.</summary>
+/// and other code asks it which page shows or sends the pages home. Registered disablers keep input off until each is removed.</summary>
 public class MainMenuInputController : Component, IMainMenuPages
 {
     private readonly List<object> _inputDisablers = [];
-    private bool _enableWaiting;
 
     public static MainMenuInputController? Instance => Runtime.CurrentOrNull?.Singletons.Get<MainMenuInputController>();
 
@@ -38,7 +35,6 @@ public class MainMenuInputController : Component, IMainMenuPages
 
     public void DisableMainMenuInput()
     {
-        _enableWaiting = false;
         MainMenuScrollView?.DisableSwipe();
         SetRaycasters(false);
         IsInputEnabled = false;
@@ -46,9 +42,7 @@ public class MainMenuInputController : Component, IMainMenuPages
 
     public void EnableMainMenuInput()
     {
-        _inputDisablers.RemoveAll(static holder => holder is Component component && !HoldsInput(component));
-        _enableWaiting = _inputDisablers.Count > 0;
-        if (_enableWaiting)
+        if (_inputDisablers.Count > 0)
             return;
         MainMenuScrollView?.EnableSwipe();
         SetRaycasters(true);
@@ -64,27 +58,9 @@ public class MainMenuInputController : Component, IMainMenuPages
     public void RemoveInputDisabler(object obj)
     {
         _inputDisablers.Remove(obj);
-        EnableMainMenuInput();
-    }
-
-    /// <summary>Keeps input off while <paramref name="holder"/> holds it; holding again changes nothing.</summary>
-    public void HoldInput(object holder)
-    {
-        if (!_inputDisablers.Contains(holder))
-            _inputDisablers.Add(holder);
-        DisableMainMenuInput();
-    }
-
-    /// <summary>The holder lets go without switching input on itself; a switch-on it was keeping back happens now.</summary>
-    public void ForgetInputHolder(object holder)
-    {
-        if (_inputDisablers.Remove(holder) && _enableWaiting)
+        if (_inputDisablers.Count == 0)
             EnableMainMenuInput();
     }
-
-    private static bool HoldsInput(Component holder) =>
-        holder.IsAlive() && holder.GameObject.ActiveInHierarchy
-        && holder is not (BasePopupDialogController { IsDialogShowing: false } or BasePopupDialogController { IsHidingAnimationInProgress: true });
 
     public bool IsMainMenuOnHomePage() => MainMenuScrollView is { IsOnStartingPage: true, IsSwipeSettled: true };
 
