@@ -2,7 +2,7 @@ using Engine.Logging;
 
 namespace Engine.Storage;
 
-/// <summary>The writers of a runtime's files that write off the frame loop; a pause, a quit and the runtime's end wait for their last writes.</summary>
+/// <summary>The writers of a runtime's files that are writing off the frame loop; a pause, a quit and the runtime's end wait for their last writes.</summary>
 public sealed class AwaitedWrites
 {
     public static readonly TimeSpan Bound = TimeSpan.FromSeconds(10);
@@ -16,7 +16,13 @@ public sealed class AwaitedWrites
             _writers.Add(writer);
     }
 
-    /// <summary>Waits until every writer has finished the writes asked for so far, within <paramref name="timeout"/> in all;
+    public void Remove(IAwaitedWriter writer)
+    {
+        lock (_gate)
+            _writers.Remove(writer);
+    }
+
+    /// <summary>Waits for the writers in the order they started writing, until every one has finished the writes asked for so far, within <paramref name="timeout"/> in all;
     /// false, after one error line, when it passed first.</summary>
     public bool WaitForAll(TimeSpan timeout)
     {

@@ -2,8 +2,10 @@ namespace Engine.Storage;
 
 /// <summary>Writes states on a pool thread, one write at a time and in order: a state handed over while a write runs replaces any
 /// state still waiting, so the last write holds the latest state. A write that throws is noted, never lost: the caller takes the outcome
-/// of the writes finished since it last asked. A state written or replaced goes to <paramref name="release"/>, for its buffers' reuse.</summary>
-public sealed class LatestStateWriter<TState>(Action<TState> write, Action<TState>? release = null) : IAwaitedWriter, IThreadPoolWorkItem
+/// of the writes finished since it last asked. A state written or replaced goes to <paramref name="release"/>, for its buffers' reuse.
+/// While it writes, the writer is one of <paramref name="awaited"/>, which a pause or a quit waits for.</summary>
+public sealed class LatestStateWriter<TState>(Action<TState> write, Action<TState>? release = null, AwaitedWrites? awaited = null)
+    : IAwaitedWriter, IThreadPoolWorkItem
     where TState : class
 {
     private readonly object _gate = new();
@@ -25,6 +27,7 @@ public sealed class LatestStateWriter<TState>(Action<TState> write, Action<TStat
             {
                 _writing = true;
                 _idle.Reset();
+                awaited?.Add(this);
                 ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             }
         }
@@ -69,6 +72,7 @@ public sealed class LatestStateWriter<TState>(Action<TState> write, Action<TStat
                 if (_waiting is null)
                 {
                     _writing = false;
+                    awaited?.Remove(this);
                     _idle.Set();
                     return;
                 }

@@ -80,9 +80,8 @@ public sealed class LatestStateWriterTests : IDisposable
     public void A_pause_and_a_quit_return_once_the_last_write_is_on_disk(string end, Action<Runtime> act)
     {
         using var host = new HeadlessHost();
-        var writer = GatedWriter();
         host.Runtime.Writes.Add(new GateOpenedByTheWait(_gate));
-        host.Runtime.Writes.Add(writer);
+        var writer = GatedWriter(host.Runtime.Writes);
         host.Step();
         writer.Write("last");
 
@@ -92,7 +91,7 @@ public sealed class LatestStateWriterTests : IDisposable
         Assert.Equal(["last"], _written);
     }
 
-    private LatestStateWriter<string> GatedWriter() => new(state =>
+    private LatestStateWriter<string> GatedWriter(AwaitedWrites? awaited = null) => new(state =>
     {
         _writerThread = Environment.CurrentManagedThreadId;
         _started.Set();
@@ -100,7 +99,7 @@ public sealed class LatestStateWriterTests : IDisposable
             throw new TimeoutException("the test never opened the gate");
         AtomicFileWriter.WriteAllText(SavePath, state);
         _written.Add(state);
-    });
+    }, awaited: awaited);
 
     private sealed class GateOpenedByTheWait(ManualResetEventSlim gate) : IAwaitedWriter
     {

@@ -43,8 +43,8 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         _formatVersionKey = formatVersionKey;
         _currentFormatVersion = currentFormatVersion;
         _reads = new KeyReadReport(fileName);
-        _writes = new LatestStateWriter<MemoryStream>(text => AtomicFileWriter.WriteAllBytes(_path, text.GetBuffer().AsMemory(0, (int)text.Length)), _spareTexts.Enqueue);
-        Runtime.Current.Writes.Add(_writes);
+        _writes = new LatestStateWriter<MemoryStream>(text => AtomicFileWriter.WriteAllBytes(_path, text.GetBuffer().AsMemory(0, (int)text.Length)), _spareTexts.Enqueue,
+            Runtime.Current.Writes);
     }
 
     public event Action<string>? KeyChanged;

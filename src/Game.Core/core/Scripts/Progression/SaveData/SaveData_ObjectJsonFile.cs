@@ -80,16 +80,11 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         _dirty = false;
     }
 
-    private LatestStateWriter<string> StartWrites()
+    private LatestStateWriter<string> StartWrites() => new(text =>
     {
-        var writes = new LatestStateWriter<string>(text =>
-        {
-            AtomicFileWriter.WriteAllText(_path, text);
-            Log.Info("[" + typeof(T).Name + "] Saved");
-        });
-        Runtime.Current.Writes.Add(writes);
-        return writes;
-    }
+        AtomicFileWriter.WriteAllText(_path, text);
+        Log.Info("[" + typeof(T).Name + "] Saved");
+    }, awaited: Runtime.Current.Writes);
 
     public bool TryTakeWriteOutcome(out Exception? failure)
     {
