@@ -80,11 +80,16 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
         _dirty = false;
     }
 
-    private LatestStateWriter<string> StartWrites() => new(text =>
+    /// <summary>The writer of the file; it logs to this runtime's log, as its pool thread has no runtime of its own.</summary>
+    private LatestStateWriter<string> StartWrites()
     {
-        AtomicFileWriter.WriteAllText(_path, text);
-        Log.Info("[" + typeof(T).Name + "] Saved");
-    }, awaited: Runtime.Current.Writes);
+        var runtime = Runtime.Current;
+        return new LatestStateWriter<string>(text =>
+        {
+            AtomicFileWriter.WriteAllText(_path, text);
+            runtime.Logger.Write(LogLevel.Info, "[" + typeof(T).Name + "] Saved");
+        }, awaited: runtime.Writes);
+    }
 
     public bool TryTakeWriteOutcome(out Exception? failure)
     {
