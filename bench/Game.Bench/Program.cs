@@ -11,6 +11,7 @@ args = PlayedPlayer.TakeOptions(args);
 // "--memory [N]" (in a window) prints the memory of the menu and across 20 (or N) levels beside an empty window's;
 // "--startup" (in a window) times the App's start to its menu for a new and the played player, beside an empty window's first frame;
 // "--level-start" (in a window) times the played player's first level of a process from Play to a board that takes moves;
+// "--save" times only a progression save's frame part and its whole write;
 // "--first-frame" (in a window, under xvfb-run on servers) times the first window frame of the App against an empty window.
 if (args is [DressingRoomBench.Mode])
     return DressingRoomBench.Run();
@@ -35,6 +36,11 @@ if (args is [FirstFrameBench.ChildMode, var kind])
 if (args is ["--menu"])
 {
     MenuFrameBench.Run();
+    return 0;
+}
+if (args is ["--save"])
+{
+    ProgressionSaveBench.Run();
     return 0;
 }
 if (args is ["--level"])

@@ -4,7 +4,8 @@ using Engine.Hosting;
 
 namespace Game.Bench;
 
-/// <summary>Times saving and loading "Progression.json" with 2,000 keys, and the bytes one end-of-frame save allocates.</summary>
+/// <summary>Times saving and loading "Progression.json" with 2,000 keys, and the bytes one end-of-frame save allocates. A save's frame
+/// part (the text handed to the writer) is timed apart from the save's whole write, which runs on a pool thread.</summary>
 public static class ProgressionSaveBench
 {
     private const int Keys = 2000;
@@ -31,6 +32,12 @@ public static class ProgressionSaveBench
             store.SetInt("KEY_0", Environment.TickCount);
             store.Save();
         });
+        var written = Measure(() =>
+        {
+            store.SetInt("KEY_0", Environment.TickCount);
+            store.Save();
+            store.WaitUntilWritten(SaveFailure.WriteTimeout);
+        });
         var load = Measure(() =>
         {
             var fresh = new SaveData_JsonFile(PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME, ProgressionHandler.GetDefaultConverters());
@@ -41,9 +48,11 @@ public static class ProgressionSaveBench
         var before = GC.GetAllocatedBytesForCurrentThread();
         store.Save();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        store.WaitUntilWritten(SaveFailure.WriteTimeout);
 
         Console.WriteLine($"Progression.json with {Keys} keys, {new FileInfo(store.FilePath).Length:N0} bytes on disk");
-        Console.WriteLine($"save: median {save:F3} ms over {Rounds} rounds, after a one-second warm-up");
+        Console.WriteLine($"save on the frame: median {save:F3} ms over {Rounds} rounds, after a one-second warm-up");
+        Console.WriteLine($"save written to disk (file, its flush, the folder's flush): median {written:F3} ms over {Rounds} rounds");
         Console.WriteLine($"load: median {load:F3} ms over {Rounds} rounds, after a one-second warm-up");
         Console.WriteLine($"one end-of-frame save allocates {allocated:N0} bytes");
     }

@@ -5,7 +5,7 @@ using Platform.Credentials;
 namespace SaveKill.Bench;
 
 /// <summary>The child process of a game-save round: saves a rising counter into the game's four kinds of save file, over and over,
-/// and prints "ok N" once all four hold N; with a count it stops after that many rounds.</summary>
+/// and prints "ok N" once all four hold N on disk; with a count it stops after that many rounds.</summary>
 public static class GameSaveWriter
 {
     public const string ProgressionFile = "Progression.json";
@@ -28,10 +28,12 @@ public static class GameSaveWriter
             progression.Set(CounterKey, n);
             progression.Set("Payload", payload);
             progression.Save();
+            AwaitWritten(progression);
             wardrobe.Value.Value = n;
             wardrobe.Value.Payload = payload;
             wardrobe.MarkDirty();
             wardrobe.Save();
+            AwaitWritten(wardrobe);
             host.Runtime.Preferences.SetString(CounterKey, n.ToString());
             host.Runtime.Preferences.Save();
             credentials.Put(CounterKey, n.ToString());
@@ -39,5 +41,12 @@ public static class GameSaveWriter
             Console.Out.Flush();
         }
         return 0;
+    }
+
+    /// <summary>A save is acknowledged only once its file is written.</summary>
+    private static void AwaitWritten(ISaveData_Background store)
+    {
+        if (!store.WaitUntilWritten(SaveFailure.WriteTimeout) || store.TryTakeWriteOutcome(out var failure) && failure is not null)
+            throw new IOException("a save was not written");
     }
 }

@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
     public PrefabRegistry Prefabs { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
     public Preferences Preferences { get; }
+
+    /// <summary>The writers of this runtime's files that write on a pool thread.</summary>
+    public AwaitedWrites Writes { get; } = new();
     public FrameRenderer Renderer { get; }
     public MainThreadContext MainThread { get; } = new();
     public bool HasFocus { get; private set; } = true;
@@ -274,6 +277,8 @@ public sealed class Runtime : IDisposable
             return;
         IsPaused = paused;
         BroadcastAsCurrent(paused ? Paused : Resumed, nameof(Component.OnApplicationPause));
+        if (paused)
+            Writes.WaitForAll(AwaitedWrites.Bound);
     }
 
     // Made once: a window tells the focus and pause every frame, and a notice that changes nothing makes nothing.
@@ -292,7 +297,7 @@ public sealed class Runtime : IDisposable
         MoveToBackgroundRequested?.Invoke();
     }
 
-    /// <summary>Runs every OnApplicationQuit once, then saves the preferences.</summary>
+    /// <summary>Runs every OnApplicationQuit once, then saves the preferences and waits for the files still being written.</summary>
     public void Quit()
     {
         if (_hasQuit)
@@ -304,10 +309,13 @@ public sealed class Runtime : IDisposable
             Quitting?.Invoke();
         });
         SavePreferences();
+        Writes.WaitForAll(AwaitedWrites.Bound);
     }
 
+    /// <summary>Waits for the files still being written, then stops being the current runtime.</summary>
     public void Dispose()
     {
+        Writes.WaitForAll(AwaitedWrites.Bound);
         if (Ambient.Value == this)
             Ambient.Value = null;
     }

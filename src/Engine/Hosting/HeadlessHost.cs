@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace Engine.Hosting;
@@ -95,6 +96,13 @@ public sealed class HeadlessHost : IDisposable
         if (!Runtime.MainThread.WaitWhileOutstanding(AwaitBound, StalledOperations))
             throw new HeadlessRunException($"{Runtime.MainThread.OutstandingCount} awaited operations still outstanding after {AwaitBound.TotalSeconds:0.#} s");
         Runtime.Step(Delta);
+    }
+
+    /// <summary>Waits until the files saved so far are written, as a pause does; throws when they are not within the bound.</summary>
+    public void AwaitWrites()
+    {
+        if (!Runtime.Writes.WaitForAll(AwaitedWrites.Bound))
+            throw new HeadlessRunException($"files were still being written after {AwaitedWrites.Bound.TotalSeconds:0} s");
     }
 
     private static string Because(string? because) => because is null ? "" : ": " + because;

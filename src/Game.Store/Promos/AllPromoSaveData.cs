@@ -23,12 +23,18 @@ public sealed class AllPromoSaveData : ISaveData_Object
         return new SaveData_ObjectJsonFile<AllPromoSaveData>(FILE_NAME, [new SubclassConverter(typeof(PromoSaveData))]);
     });
 
-    public static void Save() => SaveFailure.SaveOrReport(Store, FILE_NAME);
+    /// <summary>Saves and waits until the file holds the records, as they may hold a purchase's receipt.</summary>
+    public static void Save()
+    {
+        SaveFailure.SaveOrReport(Store, FILE_NAME);
+        SaveFailure.AwaitWrites(Store, FILE_NAME);
+    }
 
     /// <summary>Deletes the file with its backup; the records read again are empty.</summary>
     public static void DeleteAllData()
     {
         var store = Store;
+        SaveFailure.AwaitWrites(store, FILE_NAME);
         Engine.Storage.SaveFileRecovery.Delete(store.FilePath);
         store.Load();
     }

@@ -6,8 +6,10 @@ namespace App.Tests.Support;
 /// store's default.</summary>
 public sealed record SavedProgress(int LevelsWon, int Stars, int Coins, int Lives, int? CoinsDue)
 {
+    /// <summary>Read once the saves handed to the file writers are written.</summary>
     public static SavedProgress Read(HeadlessGame game)
     {
+        Assert.True(game.Runtime.Writes.WaitForAll(Engine.Storage.AwaitedWrites.Bound), "the saves are written");
         var saved = JObject.Parse(File.ReadAllText(Path.Combine(game.DataFolder, PropertyBasedProgressionHandler.PROGRESSION_SAVE_FILE_NAME)));
         var defaults = ProgressionHandler.Existing!;
         return new SavedProgress(saved.Value<int?>("Match3LevelsCompleted") ?? 0, saved.Value<int?>(StatDescriptions.NUM_STARS) ?? defaults.StartingStars,

@@ -1,6 +1,7 @@
 using Common;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Core;
@@ -33,7 +34,7 @@ public sealed class ProgressionHandlerTests : IDisposable
             Assert.False(File.Exists(SavePath));
             host.Step();
         }
-        var onDisk = JObject.Parse(File.ReadAllText(SavePath));
+        var onDisk = JObject.Parse(WrittenSaves.Read(SavePath));
         Assert.Equal(1, onDisk["DataVersion"]!.Value<int>());
         Assert.Equal(0, onDisk["FormatVersion"]!.Value<int>());
     }
@@ -50,7 +51,7 @@ public sealed class ProgressionHandlerTests : IDisposable
             host.Runtime.Scenes.Load("Level");
             host.Step();
             Assert.Equal(before + 1, handler.Writes);
-            Assert.Equal(9, JObject.Parse(File.ReadAllText(SavePath))["NUM_COINS"]!.Value<int>());
+            Assert.Equal(9, JObject.Parse(WrittenSaves.Read(SavePath))["NUM_COINS"]!.Value<int>());
             host.Step(3);
             Assert.Equal(before + 1, handler.Writes);
         }
@@ -130,6 +131,9 @@ public sealed class ProgressionHandlerTests : IDisposable
             Directory.CreateDirectory(SavePath);
             handler.SetInt(StatDescriptions.NUM_STARS, 3);
             host.Step();
+            host.AwaitWrites();
+            Assert.Empty(dialog.Reasons);
+            host.Step();
             Assert.Equal(["IOException"], dialog.Reasons);
             Assert.True(handler.SaveData!.Dirty);
             host.Step(600);
@@ -138,9 +142,12 @@ public sealed class ProgressionHandlerTests : IDisposable
 
             Directory.Delete(SavePath);
             host.Step(30 * 60);
+            host.AwaitWrites();
             Assert.False(handler.SaveData.Dirty);
+            Assert.Equal(3, JObject.Parse(WrittenSaves.Read(SavePath))["NUM_STARS"]!.Value<int>());
+            handler.SetInt(StatDescriptions.NUM_STARS, 4);
+            host.Step();
             Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Info, "saved again after"));
-            Assert.Equal(3, JObject.Parse(File.ReadAllText(SavePath))["NUM_STARS"]!.Value<int>());
         }
     }
 
@@ -168,7 +175,7 @@ public sealed class ProgressionHandlerTests : IDisposable
             Assert.Empty(log);
             Assert.False(sequencer.Initialized);
         }
-        Assert.Equal(newer, File.ReadAllText(SavePath));
+        Assert.Equal(newer, WrittenSaves.Read(SavePath));
     }
 
     [Fact]

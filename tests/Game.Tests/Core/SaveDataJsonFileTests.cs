@@ -1,6 +1,7 @@
 using Common;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Core;
@@ -43,7 +44,7 @@ public class SaveDataJsonFileTests
         Assert.Equal(expected, store.LoadAndMigrateFormat(migrations));
 
         Assert.Equal(version, store.FormatVersion);
-        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        var onDisk = JObject.Parse(WrittenSaves.Read(store.FilePath));
         Assert.Equal(expected == ISaveData.MigrationResult.Success ? version : stored, onDisk["FormatVersion"]!.Value<int>());
         if (scenario == "step by step")
             Assert.Equal("v", store.GetString("K2", null));
@@ -61,11 +62,11 @@ public class SaveDataJsonFileTests
         Assert.True(store.Dirty);
         store.Save();
 
-        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        var onDisk = JObject.Parse(WrittenSaves.Read(store.FilePath));
         Assert.Equal(["DataVersion", "FormatVersion"], onDisk.Properties().Select(p => p.Name));
         Assert.Equal(1, onDisk["DataVersion"]!.Value<int>());
         Assert.Equal(0, onDisk["FormatVersion"]!.Value<int>());
-        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(store.FilePath).Take(3));
+        Assert.Equal([0xEF, 0xBB, 0xBF], WrittenSaves.ReadBytes(store.FilePath).Take(3));
     }
 
     [Fact]
@@ -82,8 +83,8 @@ public class SaveDataJsonFileTests
         store.Save();
 
         var aside = Assert.Single(Directory.GetFiles(host.DataFolder, "Progression.json.unreadable-*"));
-        Assert.Equal("""{"NUM_COINS": 12""", File.ReadAllText(aside));
-        Assert.Equal(1, JObject.Parse(File.ReadAllText(path))["DataVersion"]!.Value<int>());
+        Assert.Equal("""{"NUM_COINS": 12""", WrittenSaves.Read(aside));
+        Assert.Equal(1, JObject.Parse(WrittenSaves.Read(path))["DataVersion"]!.Value<int>());
         Assert.Equal([SaveFailure.LostTitle], SaveNoticeLog.TakeTitles(host.Runtime));
         Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("kept at"));
     }
@@ -131,19 +132,21 @@ public class SaveDataJsonFileTests
         for (var key = 0; key < 2000; key++)
             store.SetString($"KEY_{key}", $"value {key}");
         store.Save();
+        WrittenSaves.Await();
         store.SetInt("KEY_0", 1);
         var before = ThreadAllocations.Start();
         store.Save();
         var allocated = ThreadAllocations.Now - before;
+        WrittenSaves.Await();
         var written = new FileInfo(store.FilePath).Length;
         for (var key = 10; key < 2000; key++)
             store.Remove($"KEY_{key}");
         store.Save();
 
         Assert.True(allocated < written / 8, $"a save of {written} bytes allocated {allocated} bytes");
-        var onDisk = JObject.Parse(File.ReadAllText(store.FilePath));
+        var onDisk = JObject.Parse(WrittenSaves.Read(store.FilePath));
         Assert.Equal(Enumerable.Range(0, 10).Select(k => $"KEY_{k}"), onDisk.Properties().Select(p => p.Name).Where(n => n.StartsWith("KEY_", StringComparison.Ordinal)));
-        Assert.Equal([0xEF, 0xBB, 0xBF], File.ReadAllBytes(store.FilePath).Take(3));
+        Assert.Equal([0xEF, 0xBB, 0xBF], WrittenSaves.ReadBytes(store.FilePath).Take(3));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Common;
 using Engine.Hosting;
 using Engine.Logging;
 using Game.Tests.Core.Support;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Core;
@@ -52,7 +53,7 @@ public class SaveDataObjectJsonFileTests
             store.Load();
 
         var aside = Assert.Single(Directory.GetFiles(host.DataFolder, FileName + ".unreadable-*"));
-        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(content, WrittenSaves.Read(aside));
         Assert.False(File.Exists(Path.Combine(host.DataFolder, FileName)));
         Assert.Equal((2, 1, 0), (store.DataVersion, store.FormatVersion, store.Value.Sizes.Count));
         Assert.Equal([SaveFailure.LostTitle], SaveNoticeLog.TakeTitles(host.Runtime));
@@ -91,7 +92,7 @@ public class SaveDataObjectJsonFileTests
         File.WriteAllText(path, """{"DataVersion": 2, "OldSizes": [36, 38]}""");
 
         Assert.Equal(ISaveData.MigrationResult.Success, Store().LoadAndMigrateFormat([new RenameSizes()]));
-        var onDisk = JObject.Parse(File.ReadAllText(path));
+        var onDisk = JObject.Parse(WrittenSaves.Read(path));
         Assert.Equal((1, "[36,38]"), (onDisk["FormatVersion"]!.Value<int>(), onDisk["Sizes"]!.ToString(Newtonsoft.Json.Formatting.None)));
 
         var again = Store();
@@ -115,7 +116,7 @@ public class SaveDataObjectJsonFileTests
         store.Save();
         store.Save();
 
-        Assert.Equal(newer, File.ReadAllText(path));
+        Assert.Equal(newer, WrittenSaves.Read(path));
         Assert.True(store.Dirty);
         Assert.Equal([40, 42], store.Value.Sizes);
         Assert.Equal(1, host.LogSink.Count(LogLevel.Warning, "[SaveData] Closet.json is not written: its data version is newer"));

@@ -1,6 +1,7 @@
 using Common;
 using Engine.Hosting;
 using Game.Tests.Core.Support;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Core;
@@ -77,18 +78,20 @@ public sealed class SaveRecoveryTests
         Assert.Equal(row.Told is null ? [] : [row.Told], SaveNoticeLog.TakeTitles(host.Runtime));
         var aside = Directory.GetFiles(host.DataFolder, "Progression.json*.unreadable-*");
         Assert.Equal(row.Aside, aside.Length);
-        Assert.All(aside, a => Assert.Contains(File.ReadAllText(a), new[] { row.File, row.Backup }.OfType<string>().Select(c => Dictionaryish(kind, c))));
+        Assert.All(aside, a => Assert.Contains(WrittenSaves.Read(a), new[] { row.File, row.Backup }.OfType<string>().Select(c => Dictionaryish(kind, c))));
 
         kind.SetCoins(store, 99);
         store.Save();
-        var goodBackup = row.Told == SaveFailure.RestoredTitle ? File.ReadAllText(path + ".bak") : null;
+        WrittenSaves.Await();
+        var goodBackup = row.Told == SaveFailure.RestoredTitle ? WrittenSaves.Read(path + ".bak") : null;
         Assert.True(goodBackup is null || goodBackup == Dictionaryish(kind, Good), "the first save after recovery changed the good backup");
         kind.SetCoins(store, 100);
         store.Save();
+        WrittenSaves.Await();
 
         Assert.Equal(100, kind.Coins(Reopen(kind)));
         if (row.Backup == Good)
-            Assert.Equal(99, CoinsIn(File.ReadAllText(path + ".bak")));
+            Assert.Equal(99, CoinsIn(WrittenSaves.Read(path + ".bak")));
     }
 
     [Fact]
@@ -125,8 +128,8 @@ public sealed class SaveRecoveryTests
         var dialog = Assert.IsType<SaveFailedDialogController>(manager.Dialog);
         Assert.True(dialog.IsMessage);
         Assert.Equal((SaveFailure.RestoredTitle, SaveFailure.RestoredText), (dialog.TitleText!.Text, dialog.DescriptionText!.Text));
-        Assert.Equal(12, JObject.Parse(File.ReadAllText(path))["NUM_STARS"]!.Value<int>());
-        Assert.Equal(12, JObject.Parse(File.ReadAllText(path + ".bak"))["NUM_STARS"]!.Value<int>());
+        Assert.Equal(12, JObject.Parse(WrittenSaves.Read(path))["NUM_STARS"]!.Value<int>());
+        Assert.Equal(12, JObject.Parse(WrittenSaves.Read(path + ".bak"))["NUM_STARS"]!.Value<int>());
         Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, "restored its last good backup"));
 
         dialog.Reload();

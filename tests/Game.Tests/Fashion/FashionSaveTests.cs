@@ -3,6 +3,7 @@ using Engine.Logging;
 using Fashion;
 using Fashion.Services;
 using Game.Tests.Fashion.Support;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 using static Game.Tests.Fashion.Support.FashionWorld;
 
@@ -16,7 +17,7 @@ public sealed class FashionSaveTests
         using var world = new FashionWorld();
         Assert.Equal(ISaveData.MigrationResult.NoneNecessary, FashionSaveData.LoadAndMigrate([]));
         FashionSaveData.Instance!.SaveIfDirty();
-        var json = JObject.Parse(File.ReadAllText(world.SavePath));
+        var json = JObject.Parse(WrittenSaves.Read(world.SavePath));
         Assert.Equal(2, (int)json["DataVersion"]!);
         Assert.Equal(0, (int)json["FormatVersion"]!);
         Assert.Equal(-1, (int)json["ContiguousCompletedChallengeStepIndex"]!);
@@ -40,7 +41,7 @@ public sealed class FashionSaveTests
         Assert.Equal(ISaveData.MigrationResult.Failure, save.Migrate(QVDMigrations.FashionMigrations.Data));
         save.UpgradeFashionPieceLevel(Id("Top_PlainTee"));
         save.SaveIfDirty();
-        Assert.Equal(file, File.ReadAllText(world.SavePath));
+        Assert.Equal(file, WrittenSaves.Read(world.SavePath));
     }
 
     [Theory]
@@ -53,7 +54,7 @@ public sealed class FashionSaveTests
         File.WriteAllText(world.SavePath, file);
         Assert.Equal(ISaveData.MigrationResult.NoneNecessary, FashionSaveData.LoadAndMigrate([]));
         var aside = Assert.Single(Directory.GetFiles(world.Host.DataFolder, FashionSaveData.FASHION_SAVE_DATA_FILE + ".unreadable-*"));
-        Assert.Equal(file, File.ReadAllText(aside));
+        Assert.Equal(file, WrittenSaves.Read(aside));
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "[SaveData] Fashion.json could not be read"));
         Assert.Equal(0, FashionSaveData.Instance!.GetNumberOwnedPieces());
         Assert.Equal(FashionSaveData.CURRENT_DATA_VERSION, FashionSaveData.Instance.DataVersion);
@@ -69,7 +70,7 @@ public sealed class FashionSaveTests
         save.UpgradeFashionPieceLevel(Id("Dress_GalaGown"));
         save.ApplyPiece("PROFILE", Piece("Dress_GalaGown", 2));
         save.SaveIfDirty();
-        var text = File.ReadAllText(world.SavePath);
+        var text = WrittenSaves.Read(world.SavePath);
         Assert.Contains("\"Dress_GalaGown\"", text);
         FashionSaveData.DeleteAllData();
         Assert.Equal(0, FashionSaveData.Instance!.GetNumberOwnedPieces());
@@ -181,6 +182,9 @@ public sealed class FashionSaveTests
         var save = world.LoadSave();
         Directory.CreateDirectory(world.SavePath);
         save.SaveIfDirty();
+        world.Host.AwaitWrites();
+        Assert.Equal(0, world.Logs.Count(LogLevel.Error, "Save failed because IOException"));
+        save.SaveIfDirty();
         Assert.Equal(1, world.Logs.Count(LogLevel.Error, "Save failed because IOException"));
         Assert.True(FashionSaveData.Store!.Dirty);
         Directory.Delete(world.SavePath);
@@ -188,6 +192,7 @@ public sealed class FashionSaveTests
         Assert.True(FashionSaveData.Store.Dirty);
         world.Host.Step(31);
         save.SaveIfDirty();
+        world.Host.AwaitWrites();
         Assert.False(FashionSaveData.Store.Dirty);
         Assert.True(File.Exists(world.SavePath));
     }
@@ -201,7 +206,7 @@ public sealed class FashionSaveTests
         FashionManager.Instance!.GiveFashionPiece(Id("Wig_LongWaves"), saveImmediately: false);
         Assert.False(File.Exists(world.SavePath));
         world.Host.Step();
-        Assert.Contains("Wig_LongWaves", File.ReadAllText(world.SavePath));
+        Assert.Contains("Wig_LongWaves", WrittenSaves.Read(world.SavePath));
         Assert.False(FashionSaveData.Store!.Dirty);
     }
 }

@@ -69,7 +69,7 @@ public sealed class ProgressionKeyChangedTests
     {
         store.SaveImmediately();
         var file = (SaveData_JsonFile)store.SaveData!;
-        var saved = JObject.Parse(File.ReadAllText(file.FilePath));
+        var saved = JObject.Parse(WrittenSaves.Read(file.FilePath));
         foreach (var (key, value) in changes)
             saved[key] = value;
         File.WriteAllText(file.FilePath, saved.ToString());
@@ -77,7 +77,7 @@ public sealed class ProgressionKeyChangedTests
     }
 
     private static string[] HeldKeys(QVDProgressionHandler store) =>
-        [.. JObject.Parse(File.ReadAllText(((SaveData_JsonFile)store.SaveData!).FilePath)).Properties().Select(static p => p.Name)];
+        [.. JObject.Parse(WrittenSaves.Read(((SaveData_JsonFile)store.SaveData!).FilePath)).Properties().Select(static p => p.Name)];
 
     private static string Sorted(IEnumerable<string> keys) => string.Join(",", keys.Order(StringComparer.Ordinal));
 

@@ -165,7 +165,13 @@ public sealed partial class FashionManager : Component
     }
 
     /// <summary>A change of the last frame is written before the process ends.</summary>
-    protected override void OnApplicationQuit() => FashionSaveData.Instance?.SaveIfDirty();
+    protected override void OnApplicationQuit() => FashionSaveData.Instance?.SaveAndAwaitWrites();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            FashionSaveData.Instance?.SaveAndAwaitWrites();
+    }
 
     protected override void OnDestroy()
     {

@@ -106,9 +106,17 @@ public sealed partial class FashionSaveData : ISaveData_Object
             SaveFailure.SaveOrReport(store, FASHION_SAVE_DATA_FILE);
     }
 
+    /// <summary>Saves when something changed and waits until "Fashion.json" holds the last save.</summary>
+    public void SaveAndAwaitWrites()
+    {
+        SaveIfDirty();
+        SaveFailure.AwaitWrites(Store, FASHION_SAVE_DATA_FILE);
+    }
+
     /// <summary>Deletes "Fashion.json" with its backup and, when the store exists, reads it again, which gives a new save.</summary>
     public static void DeleteAllData()
     {
+        SaveFailure.AwaitWrites(Store, FASHION_SAVE_DATA_FILE);
         var path = Path.Combine(Runtime.Current.DataFolder, FASHION_SAVE_DATA_FILE);
         Engine.Storage.SaveFileRecovery.Delete(path);
         Store?.Load();

@@ -160,7 +160,7 @@ public sealed class AnalyticsHubTests : IDisposable
 
         Assert.Equal(["SendFirstIapStoreVisit(shop)"], _first.Calls);
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));
-        ProgressionHandler.Existing!.SaveImmediately();
+        ProgressionHandler.Existing!.SaveAndAwaitWrites();
         using var restarted = new HeadlessHost(dataFolder: _host.DataFolder);
         new GameObject(restarted.Runtime, "Progression").AddComponent<TestProgressionHandler>();
         Assert.Equal(1, ProgressionHandler.Existing!.GetInt(AnalyticsManager.IAP_STORE_VISITED_KEY, 0));

@@ -1,5 +1,6 @@
 using Common;
 using Engine.Hosting;
+using Game.Tests.Support;
 
 namespace Game.Tests.Core.Ui;
 
@@ -52,7 +53,7 @@ public sealed class SaveFailedDialogTests : IDisposable
 
         _manager.Dialog!.Reload();
 
-        Assert.Contains("COINS", File.ReadAllText(progression.File.FilePath));
+        Assert.Contains("COINS", WrittenSaves.Read(progression.File.FilePath));
         _host.RunUntil(() => _host.Runtime.Scenes.GetLoaded(SaveFailedDialogController.TitleSceneKey) is not null, 20, "the title scene loads");
     }
 
@@ -64,6 +65,9 @@ public sealed class SaveFailedDialogTests : IDisposable
         File.Delete(progression.File.FilePath);
         Directory.CreateDirectory(progression.File.FilePath);
         progression.SetInt("COINS", 5);
+        _host.Step();
+        // The write fails on its pool thread; the next frame's save notes it and opens the dialog.
+        _host.AwaitWrites();
         _host.Step();
         return progression;
     }

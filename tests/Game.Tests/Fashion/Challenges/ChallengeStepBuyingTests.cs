@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Fashion;
+using Game.Tests.Support;
 using static Game.Tests.Fashion.Support.FashionWorld;
 
 namespace Game.Tests.Fashion.Challenges;
@@ -36,13 +37,13 @@ public sealed class ChallengeStepBuyingTests
         world.Own("Top_PlainTee", 1);
         world.Wear("Top_PlainTee");
         world.Save.SaveIfDirty();
-        var before = File.ReadAllText(world.Fashion.SavePath);
+        var before = WrittenSaves.Read(world.Fashion.SavePath);
         var crowns = world.Progression.Crowns;
 
         Assert.False(buy(step), kind);
 
         world.Save.SaveIfDirty();
-        Assert.Equal(before, File.ReadAllText(world.Fashion.SavePath));
+        Assert.Equal(before, WrittenSaves.Read(world.Fashion.SavePath));
         Assert.Equal((2, crowns), (world.Progression.Stars, world.Progression.Crowns));
         Assert.Equal(0, world.Active.GetCompletedStepCount());
         Assert.Empty(world.Fashion.Cloud.KeyPushes);

@@ -1,54 +1,23 @@
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Dravik.Quenza;
 
-/// <summary>Writes the queue file on a pool thread, one write at a time and in order: a state asked for while a write runs replaces
-/// any state still waiting, so the last write holds the latest state. Each event's record is made once, by this writer.</summary>
-public sealed class QuenzaQueueWriter(QuenzaQueueFile file) : IThreadPoolWorkItem
+/// <summary>Writes the queue file on a pool thread, one write at a time and in order, the last write holding the latest state.
+/// Each event's record is made once, by this writer.</summary>
+public sealed class QuenzaQueueWriter
 {
-    private readonly object _gate = new();
-    private readonly ManualResetEventSlim _idle = new(initialState: true);
-    private QueuedEvent[]? _waiting;
-    private bool _writing;
+    private readonly LatestStateWriter<QueuedEvent[]> _writes;
+
+    public QuenzaQueueWriter(QuenzaQueueFile file) => _writes = new LatestStateWriter<QueuedEvent[]>(state => WriteNow(file, state));
 
     /// <summary>Queues a write of <paramref name="state"/>, oldest event first; the caller does not touch the array again.</summary>
-    public void Write(QueuedEvent[] state)
-    {
-        lock (_gate)
-        {
-            _waiting = state;
-            if (_writing)
-                return;
-            _writing = true;
-            _idle.Reset();
-        }
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
-    }
+    public void Write(QueuedEvent[] state) => _writes.Write(state);
 
     /// <summary>Waits until every write asked for so far is on disk; false when <paramref name="timeout"/> passed first.</summary>
-    public bool WaitUntilWritten(TimeSpan timeout) => _idle.Wait(timeout);
+    public bool WaitUntilWritten(TimeSpan timeout) => _writes.WaitUntilWritten(timeout);
 
-    void IThreadPoolWorkItem.Execute()
-    {
-        while (true)
-        {
-            QueuedEvent[] state;
-            lock (_gate)
-            {
-                if (_waiting is null)
-                {
-                    _writing = false;
-                    _idle.Set();
-                    return;
-                }
-                state = _waiting;
-                _waiting = null;
-            }
-            WriteNow(state);
-        }
-    }
-
-    private void WriteNow(QueuedEvent[] state)
+    private static void WriteNow(QuenzaQueueFile file, QueuedEvent[] state)
     {
         try
         {

@@ -4,8 +4,9 @@ using Engine.Routines;
 
 namespace Common;
 
-/// <summary>The one store of the player's progress: typed access by key to a save store that is written at the end of every frame in which it changed,
-/// and once more when the game quits, after every quit handler, so a change made since the last frame is kept.</summary>
+/// <summary>The one store of the player's progress: typed access by key to a save store that is saved at the end of every frame in which it changed,
+/// and once more when the game quits, after every quit handler, so a change made since the last frame is kept. A pause or a quit waits until
+/// the file holds the last save.</summary>
 public abstract partial class ProgressionHandler : MonoBehaviourSingleton<ProgressionHandler>
 {
     public const string COINS_CURRENCY_NAME = "coins";
@@ -38,13 +39,19 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
         SetupSaveData();
         UpgradeLivesRegenKey();
         CountLivesRegenFromNowIfAhead();
-        Runtime.Quitting += SaveImmediately;
+        Runtime.Quitting += SaveAndAwaitWrites;
     }
 
     protected override void OnDestroy()
     {
-        Runtime.Quitting -= SaveImmediately;
+        Runtime.Quitting -= SaveAndAwaitWrites;
         base.OnDestroy();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            SaveAndAwaitWrites();
     }
 
     protected override void OnEnable() => _endOfFrameSaves = StartRoutine(SaveAtEndOfEveryFrame());
@@ -125,6 +132,13 @@ public abstract partial class ProgressionHandler : MonoBehaviourSingleton<Progre
     {
         if (SaveData is { Dirty: true } saveData)
             SaveFailure.SaveOrReport(saveData, "ProgressionHandler");
+    }
+
+    /// <summary>Saves when the store changed and waits until its file is written.</summary>
+    public void SaveAndAwaitWrites()
+    {
+        SaveImmediately();
+        SaveFailure.AwaitWrites(SaveData, "ProgressionHandler");
     }
 
     public virtual void DeleteAllData()

@@ -1,6 +1,7 @@
 using Common;
 using Events2;
 using Game.Tests.Events.Seasonal.SeasonCollection.Support;
+using Game.Tests.Support;
 
 namespace Game.Tests.Events.Seasonal.SeasonCollection;
 
@@ -92,7 +93,7 @@ public sealed class SeasonChestAndConversionTests : IDisposable
     /// <summary>The cash and the season's token balance as the progression file on the device holds them.</summary>
     private (int Cash, int Tokens) Saved()
     {
-        var file = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(_world.Fixture.Progression.File.FilePath));
+        var file = Newtonsoft.Json.Linq.JObject.Parse(WrittenSaves.Read(_world.Fixture.Progression.File.FilePath));
         var record = Newtonsoft.Json.Linq.JObject.Parse((string)file.SelectToken("$..RUNNING_EVENT_SeasonCollection")!);
         var progress = Newtonsoft.Json.Linq.JObject.Parse(record.Value<string>("ProgressData")!);
         return ((int)file.SelectToken("$..NUM_CURRENCY_2")!, progress.Value<int>("TokenCount"));

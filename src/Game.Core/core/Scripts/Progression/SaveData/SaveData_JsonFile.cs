@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Engine.Storage;
 using Newtonsoft.Json;
@@ -6,8 +7,9 @@ using Newtonsoft.Json.Linq;
 namespace Common;
 
 /// <summary>A key-value store held as one JSON object in a file, written atomically as indented UTF-8 with a byte-order mark.
-/// An unreadable file is kept aside and its last good backup read instead, and the player is told; a store refused for newer data never writes.</summary>
-public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_File
+/// An unreadable file is kept aside and its last good backup read instead, and the player is told; a store refused for newer data never writes.
+/// A save takes the text on the frame loop; the file is written on a pool thread.</summary>
+public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_File, ISaveData_Background
 {
     private static readonly UTF8Encoding Utf8WithMark = new(encoderShouldEmitUTF8Identifier: true);
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -26,6 +28,9 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     // The text of the last save, kept with its writer so that later saves reuse their buffers.
     private readonly MemoryStream _written = new();
     private StreamWriter? _writer;
+    // Copies of saved texts handed to the file writer, given back once written or replaced by a later save.
+    private readonly ConcurrentQueue<MemoryStream> _spareTexts = new();
+    private readonly LatestStateWriter<MemoryStream> _writes;
 
     public SaveData_JsonFile(string fileName, IEnumerable<JsonConverter> converters, string dataVersionKey = "DataVersion", int currentDataVersion = 1,
         string formatVersionKey = "FormatVersion", int currentFormatVersion = 0, bool convertEnumToString = false)
@@ -38,13 +43,15 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
         _formatVersionKey = formatVersionKey;
         _currentFormatVersion = currentFormatVersion;
         _reads = new KeyReadReport(fileName);
+        _writes = new LatestStateWriter<MemoryStream>(text => AtomicFileWriter.WriteAllBytes(_path, text.GetBuffer().AsMemory(0, (int)text.Length)), _spareTexts.Enqueue,
+            Runtime.Current.Writes);
     }
 
     public event Action<string>? KeyChanged;
 
     public string FileName { get; }
     public string FilePath => _path;
-    public bool Dirty => _dirty;
+    public bool Dirty => _dirty || _writes.HasUntakenFailure;
     public bool IsLoaded => _loaded;
 
     public int DataVersion
@@ -72,9 +79,22 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
             return;
         if (_refusal.Blocks(FileName))
             return;
-        AtomicFileWriter.WriteAllBytes(_path, WrittenText());
+        var copy = _spareTexts.TryDequeue(out var spare) ? spare : new MemoryStream();
+        copy.SetLength(0);
+        copy.Write(WrittenText().Span);
+        _writes.Write(copy);
         _dirty = false;
     }
+
+    public bool TryTakeWriteOutcome(out Exception? failure)
+    {
+        if (!_writes.TryTakeOutcome(out failure))
+            return false;
+        _dirty |= failure is not null;
+        return true;
+    }
+
+    public bool WaitUntilWritten(TimeSpan timeout) => _writes.WaitUntilWritten(timeout);
 
     /// <summary>The store as indented UTF-8 with a byte-order mark, written into the buffer that the last save used.</summary>
     private ReadOnlyMemory<byte> WrittenText()
@@ -219,6 +239,8 @@ public sealed class SaveData_JsonFile : ISaveData, ISaveData_Store, ISaveData_Fi
     /// (no file, or nothing readable, kept aside).</summary>
     private bool LoadFile()
     {
+        // A read waits for the saves handed over before it, so it reads what they wrote.
+        SaveFailure.AwaitWrites(this, FileName);
         var before = _cache;
         _cache = [];
         _loaded = true;

@@ -6,9 +6,10 @@ using Newtonsoft.Json.Linq;
 namespace Common;
 
 /// <summary>Keeps one whole object in a file. A format migration writes the version it reached into the JSON, so it runs once.
-/// A file that cannot be read is kept aside and its last good backup read instead (a new object only when none reads), and the player is told; a store refused for newer data never writes.</summary>
+/// A file that cannot be read is kept aside and its last good backup read instead (a new object only when none reads), and the player is told; a store refused for newer data never writes.
+/// A save takes the text on the frame loop; the file is written on a pool thread.</summary>
 public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<JsonConverter> converters, bool convertEnumToString = false)
-    : ISaveData, ISaveData_File where T : class, ISaveData_Object, new()
+    : ISaveData, ISaveData_File, ISaveData_Background where T : class, ISaveData_Object, new()
 {
     private const string FormatVersionKey = "FormatVersion";
 
@@ -20,13 +21,14 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     private readonly WriteRefusal _refusal = new();
     private bool _restoredFromBackup;
     private string _readPath = "";
+    private LatestStateWriter<string>? _writes;
 
     /// <summary>Raised when the object is marked changed and when a load gives the store its object.</summary>
     public event Action? Changed;
 
     public string FileName { get; } = fileName;
     public string FilePath => _path;
-    public bool Dirty => _dirty;
+    public bool Dirty => _dirty || _writes is { HasUntakenFailure: true };
 
     /// <summary>Neither the file nor its backup could be read at the last load, so the object is a new one.</summary>
     public bool ReadNothing { get; private set; }
@@ -73,10 +75,32 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
             return;
         if (_refusal.Blocks(FileName))
             return;
-        AtomicFileWriter.WriteAllText(_path, SerializeJSON.ToJson(_value, _jsonSettings));
+        _writes ??= StartWrites();
+        _writes.Write(SerializeJSON.ToJson(_value, _jsonSettings));
         _dirty = false;
-        Log.Info("[" + typeof(T).Name + "] Saved");
     }
+
+    /// <summary>The writer of the file; it logs to this runtime's log, as its pool thread has no runtime of its own.</summary>
+    private LatestStateWriter<string> StartWrites()
+    {
+        var runtime = Runtime.Current;
+        return new LatestStateWriter<string>(text =>
+        {
+            AtomicFileWriter.WriteAllText(_path, text);
+            runtime.Logger.Write(LogLevel.Info, "[" + typeof(T).Name + "] Saved");
+        }, awaited: runtime.Writes);
+    }
+
+    public bool TryTakeWriteOutcome(out Exception? failure)
+    {
+        failure = null;
+        if (_writes is null || !_writes.TryTakeOutcome(out failure))
+            return false;
+        _dirty |= failure is not null;
+        return true;
+    }
+
+    public bool WaitUntilWritten(TimeSpan timeout) => _writes?.WaitUntilWritten(timeout) ?? true;
 
     public ISaveData.MigrationResult LoadAndMigrateFormat(IReadOnlyList<ISaveData_FormatMigration> steps)
     {
@@ -148,6 +172,8 @@ public sealed class SaveData_ObjectJsonFile<T>(string fileName, IEnumerable<Json
     /// A backup read marks the object changed, so the next save writes it back as the file.</summary>
     private JObject? ReadJsonObject()
     {
+        // A read waits for the saves handed over before it, so it reads what they wrote.
+        SaveFailure.AwaitWrites(this, FileName);
         var read = SaveFileRecovery.Read(_path, JObject.Parse, exception => exception is JsonReaderException, Runtime.Current.Clock.UtcNow);
         SaveFailure.ReportRead(read, FileName);
         _restoredFromBackup = read.Source == SaveFileSource.Backup;

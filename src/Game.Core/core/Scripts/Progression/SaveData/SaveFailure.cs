@@ -25,12 +25,17 @@ public static class SaveFailure
         OpenDialog(reason);
     }
 
+    /// <summary>How long a pause or a quit waits for a store's last write.</summary>
+    public static readonly TimeSpan WriteTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Saves now unless a failed save waits out its back-off; a failed save is reported when its failure is new
-    /// and the data stays in memory.</summary>
+    /// and the data stays in memory. A store written on a pool thread counts its finished writes first.</summary>
     public static void SaveOrReport(ISaveData store, string context)
     {
         var retry = Retries.GetValue(store, _ => new SaveRetry());
         var now = Runtime.Current.Time.UnscaledTime;
+        if (store is ISaveData_Background background && background.TryTakeWriteOutcome(out var written))
+            Note(retry, written, now, context);
         if (!retry.IsDue(now))
             return;
         try
@@ -39,12 +44,57 @@ public static class SaveFailure
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or OutOfMemoryException)
         {
-            if (retry.Failed(exception, now))
-                Report(exception, $"{context} (retrying in {retry.Delay.TotalSeconds:0.#} s while it fails)");
+            Note(retry, exception, now, context);
             return;
         }
-        if (retry.Succeeded() is { } failedAttempts)
-            Log.Info($"[SaveData] {context}: saved again after {failedAttempts} failed attempts");
+        if (store is not ISaveData_Background)
+            Note(retry, null, now, context);
+    }
+
+    /// <summary>Waits for the writes of a store written on a pool thread, and reports how the last one ended; nothing for a store
+    /// that writes as it saves.</summary>
+    public static void AwaitWrites(ISaveData? store, string context)
+    {
+        if (store is not ISaveData_Background background)
+            return;
+        if (!background.WaitUntilWritten(WriteTimeout))
+        {
+            Log.Error($"[SaveData] {context} was not written within {WriteTimeout.TotalSeconds:0} s");
+            return;
+        }
+        if (background.TryTakeWriteOutcome(out var written))
+            Note(Retries.GetValue(store, _ => new SaveRetry()), written, Runtime.Current.Time.UnscaledTime, context);
+    }
+
+    /// <summary>Saves now and waits until the file is written, past any back-off; answers what failed, nothing when the file holds the save.
+    /// The caller reports the failure.</summary>
+    public static Exception? SaveAndAwaitWrite(ISaveData store)
+    {
+        try
+        {
+            store.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception;
+        }
+        if (store is not ISaveData_Background background)
+            return null;
+        if (!background.WaitUntilWritten(WriteTimeout))
+            return new IOException($"the save was not written within {WriteTimeout.TotalSeconds:0} s");
+        return background.TryTakeWriteOutcome(out var failure) ? failure : null;
+    }
+
+    private static void Note(SaveRetry retry, Exception? failure, double now, string context)
+    {
+        if (failure is null)
+        {
+            if (retry.Succeeded() is { } failedAttempts)
+                Log.Info($"[SaveData] {context}: saved again after {failedAttempts} failed attempts");
+            return;
+        }
+        if (retry.Failed(failure, now))
+            Report(failure, $"{context} (retrying in {retry.Delay.TotalSeconds:0.#} s while it fails)");
     }
 
     /// <summary>Logs what reading a save recovered and tells the player; nothing when the file read as it was.</summary>

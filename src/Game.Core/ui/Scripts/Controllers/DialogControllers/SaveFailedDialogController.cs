@@ -88,16 +88,10 @@ public class SaveFailedDialogController : Component
     {
         if (ProgressionHandler.Existing?.SaveData is not { Dirty: true } store)
             return true;
-        try
-        {
-            store.Save();
+        if (SaveFailure.SaveAndAwaitWrite(store) is not { } failure)
             return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"[SaveFailed] Retrying the save failed: {exception.Message}", exception);
-            return false;
-        }
+        Log.Error($"[SaveFailed] Retrying the save failed: {failure.Message}", failure);
+        return false;
     }
 
     private static void SetText(TextElement? label, string text)
