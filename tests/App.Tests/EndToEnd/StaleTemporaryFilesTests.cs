@@ -20,6 +20,7 @@ public sealed class StaleTemporaryFilesTests() : DataFolderTest("cc-stale-tempor
 
         await using var game = await HeadlessGame.StartAsync(data);
         MenuVisit.Settle(game, visit: 1);
+        Assert.True(game.Runtime.Writes.WaitForAll(Engine.Storage.AwaitedWrites.Bound), "the saves are written");
 
         Assert.All(stale, file => Assert.False(File.Exists(Path.Combine(data, file)), file + " survived the start"));
         Assert.All(kept, file => Assert.True(File.Exists(Path.Combine(data, file)), file + " was removed"));
