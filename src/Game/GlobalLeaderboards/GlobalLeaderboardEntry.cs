@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>One row of a global board: rank (the first three on their medals), the player's display name drawn as plain text, and
-/// the score; the player's own row on its highlighted backing. Tapping a row does nothing.</summary>
+/// the score; the player's own row on its highlighted backing, with the player's current name (the board keeps the name of the last
+/// post). Tapping a row does nothing.</summary>
 public sealed class GlobalLeaderboardEntry : Component
 {
     public const int MAX_VALUE_TO_SHOW = 99999;
@@ -69,13 +70,28 @@ public sealed class GlobalLeaderboardEntry : Component
     {
         _userId = info.UserId;
         IsUser = isUser;
-        if (UsernameText is not null)
-            PlayerText.Show(UsernameText, info.DisplayName);
+        ShowName(isUser && PlayerName() is { } current ? current : info.DisplayName);
         RankNum = info.GetRankAsNumber();
         if (ScoreText is not null)
             ScoreText.Text = ScoreShown(info);
         SetRankView(RankNum, info.Rank, isUser);
         GameObject.SetActive(true);
+    }
+
+    /// <summary>A name changed while the board shows reaches the player's own row at once.</summary>
+    protected override void Update()
+    {
+        if (IsUser && PlayerName() is { } current)
+            ShowName(current);
+    }
+
+    private static string? PlayerName() => CloudServiceHandler.Existing?.GetDisplayNameForUI() is { Length: > 0 } name ? name : null;
+
+    private void ShowName(string? name)
+    {
+        if (UsernameText is null || UsernameText.Text == (name ?? ""))
+            return;
+        PlayerText.Show(UsernameText, name);
     }
 
     public static string ScoreShown(LeaderboardInfo info) =>

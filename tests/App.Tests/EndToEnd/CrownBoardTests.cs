@@ -134,13 +134,8 @@ public sealed class CrownBoardTests
         await using var game = await HeadlessGame.StartAsync();
         var menu = MenuVisit.Settle(game, visit: 1);
         MenuVisit.ClaimGiftIfShown(game, menu);
-        var profile = MenuDialogs.Instance!.Profile;
 
-        game.Tap(menu.ProfileButton!);
-        game.StepUntil(() => profile.IsReadyForInput, "the HUD's profile button opens the profile");
-        game.Tap(profile.RenameButton!);
-        var names = MenuDialogs.Instance.ChangeName;
-        game.StepUntil(() => names.IsReadyForInput, "the name dialog opens from the profile");
+        var (profile, names) = OpenNameDialog(game, menu);
         Assert.False(names.ChangeNameButton!.Interactable);
 
         game.Tap(names.RandomizeButton!);
@@ -158,6 +153,50 @@ public sealed class CrownBoardTests
         game.StepUntil(() => !names.IsDialogShowing, "the dialog closes once the server took the name");
         game.StepUntil(() => game.ServerAccounts().Any(a => a.DisplayName == random), "the random name is on the server");
         Assert.Equal(random, profile.UsernameText!.Text);
+    }
+
+    [Fact]
+    public async Task A_new_name_shows_on_the_players_own_row_without_switching_tabs()
+    {
+        await using var game = await HeadlessGame.StartAsync();
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        await new CrownBoardPlayers(game).AddAsync("Coco Sequin", 500);
+        GainCrowns(game, 150);
+        var page = OpenCrownPage(game, menu);
+        var before = Shown(page).Single(static r => r.IsUser).UsernameText!.Text;
+
+        var (profile, names) = OpenNameDialog(game, menu);
+        string renamed;
+        do
+        {
+            game.Tap(names.RandomizeButton!);
+            renamed = names.InputField!.Text;
+        }
+        while (renamed == before);
+        game.StepUntil(() => names.ChangeNameButton!.Interactable, "the random name can be sent");
+        game.Tap(names.ChangeNameButton!);
+        game.StepUntil(() => !names.IsDialogShowing, "the dialog closes once the server took the name");
+        game.Tap(profile.CloseButton!);
+        game.StepUntil(() => !profile.IsDialogShowing, "the profile closes");
+        game.StepUntil(() => page.IsSynced && Shown(page).Count > 0, "the board shows again");
+        game.Step(5);
+
+        Assert.Equal(["GlobalTab"], TabLooks.Selected(page.Tabs!));
+        Assert.Equal(renamed, Shown(page).Single(static r => r.IsUser).UsernameText!.Text);
+        Assert.Equal("Coco Sequin", Shown(page).Single(static r => !r.IsUser).UsernameText!.Text);
+    }
+
+    /// <summary>Opens the profile from the HUD's profile button and the name dialog from its rename button.</summary>
+    private static (QVDProfileDialogController Profile, QVDChangeNameDialogController Names) OpenNameDialog(HeadlessGame game, MainMenuScene menu)
+    {
+        var profile = MenuDialogs.Instance!.Profile;
+        game.Tap(menu.ProfileButton!);
+        game.StepUntil(() => profile.IsReadyForInput, "the HUD's profile button opens the profile");
+        game.Tap(profile.RenameButton!);
+        var names = MenuDialogs.Instance.ChangeName;
+        game.StepUntil(() => names.IsReadyForInput, "the name dialog opens from the profile");
+        return (profile, names);
     }
 
     private static (string UserId, Nakama.ISession Session) Player(HeadlessGame game)
