@@ -67,7 +67,13 @@ public sealed class AvatarEditUIIconsScriptableObject
             _ => "Binder",
         },
         FashionAvatarAttribute.Hips => (FashionAvatarHips)index == FashionAvatarHips.NarrowHips ? "Narrow" : "Wide",
-        FashionAvatarAttribute.Hair => (FashionAvatarHair)index == FashionAvatarHair.AfroBuzz ? "Afro buzz" : ((FashionAvatarHair)index).ToString(),
+        FashionAvatarAttribute.Hair => ((FashionAvatarHair)index) switch
+        {
+            FashionAvatarHair.AfroBuzz => "Afro buzz",
+            FashionAvatarHair.Beanie => "Bun",
+            FashionAvatarHair.Cornrows => "Ponytail",
+            var hair => hair.ToString(),
+        },
         _ => "",
     };
 }

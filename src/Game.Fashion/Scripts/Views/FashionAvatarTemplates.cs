@@ -25,10 +25,13 @@ public static class FashionAvatarTemplates
     /// <summary>The avatar editor's picture of a body size, the undressed body in the medium skin.</summary>
     public static string BodyIconAddress(FashionAvatarSize size) => $"{ART_FOLDER}body_size_{size}";
 
+    /// <summary>Every style has a picture of its own, so no two options of the editor look alike.</summary>
     public static string HairSpriteAddress(FashionAvatarHair hair) => ART_FOLDER + "hair_" + hair switch
     {
-        FashionAvatarHair.AfroBuzz or FashionAvatarHair.Curly => "curly",
-        FashionAvatarHair.Short or FashionAvatarHair.Mullet => "pixie",
+        FashionAvatarHair.AfroBuzz => "afro_buzz",
+        FashionAvatarHair.Curly => "curly",
+        FashionAvatarHair.Short => "pixie",
+        FashionAvatarHair.Mullet => "mullet",
         FashionAvatarHair.Beanie => "bun",
         FashionAvatarHair.Cornrows => "ponytail",
         FashionAvatarHair.Bob => "bob",

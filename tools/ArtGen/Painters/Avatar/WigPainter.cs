@@ -16,6 +16,10 @@ public sealed class WigPainter : IPainterFamily
     private static readonly Colourway Black = new("black", Palette.HairBlack);
     private static readonly Colourway Auburn = new("auburn", Palette.HairAuburn);
 
+    /// <summary>Styles the avatar's own hair has that no wig sells: a close-cropped afro and a mullet, painted blonde like the base hair.</summary>
+    public static IReadOnlyList<(string Style, Canvas Layer)> BodyOnlyStyles() =>
+        [("afro_buzz", AfroBuzz(Blonde.Tone)), ("mullet", Mullet(Blonde.Tone))];
+
     public void Paint(SpriteSet set)
     {
         (string Style, Func<Tone, Canvas> Paint, Colourway Third)[] styles =
@@ -115,6 +119,45 @@ public sealed class WigPainter : IPainterFamily
             canvas.Fill(new PolylineShape(Outlines.Arc(at, 12, 200, 330, 10), 3f).And(hair.Grow(-2f)), tone.Light, 0.6f);
         }
 
+        return canvas;
+    }
+
+    /// <summary>Tight curls hugging the skull, the ears left bare; no fringe.</summary>
+    private static Canvas AfroBuzz(Tone tone)
+    {
+        var canvas = NewLayer();
+        var centre = new Vec2(Middle, 192);
+        var curls = new List<IShape> { new EllipseShape(centre, 82, 88) };
+        for (var i = 0; i < 22; i++)
+        {
+            curls.Add(new CircleShape(Vec2.Polar(centre, 80, MathF.PI * (0.92f + 1.16f * i / 21f)), 11));
+        }
+
+        var hair = new UnionShape(curls.ToArray()).Minus(Below(216)).Or(Pair(new CircleShape(new Vec2(178, 216), 12))).Minus(Opening(150));
+        Hair(canvas, hair, tone);
+        for (var ring = 0; ring < 3; ring++)
+        {
+            for (var i = 0; i < 9 - ring * 2; i++)
+            {
+                var at = Vec2.Polar(centre, 70 - ring * 22, MathF.PI * (1.1f + 0.8f * i / (8 - ring * 2)));
+                canvas.Fill(new PolylineShape(Outlines.Arc(at, 7, 200, 340, 8), 2.5f).And(hair.Grow(-2f)), tone.Deep, 0.45f);
+            }
+        }
+
+        return canvas;
+    }
+
+    /// <summary>Short and spiky on top, long at the back: the back hair falls behind the neck to the shoulders.</summary>
+    private static Canvas Mullet(Tone tone)
+    {
+        var canvas = NewLayer();
+        var back = new RoundedRectShape(168, 200, 176, 150, 34).Minus(Opening(150)).Minus(Figure.Head);
+        Hair(canvas, back, tone);
+        Strands(canvas, back, tone, (new(180, 260), new(184, 340)), (new(332, 260), new(328, 340)));
+        var top = new EllipseShape(new Vec2(Middle, 190), 86, 88).Minus(Opening(160))
+            .Or(new PolygonShape([new(184, 150), new(220, 104), new(Middle, 122), new(292, 102), new(330, 150), new(300, 170), new(Middle, 160), new(212, 172)], 10f));
+        Hair(canvas, top, tone);
+        Strands(canvas, top, tone, (new(220, 112), new(232, 160)), (new(292, 110), new(280, 160)), (new(Middle, 124), new(Middle, 158)));
         return canvas;
     }
 

@@ -41,6 +41,11 @@ public static class CataloguePainter
             set.Add(Folder, $"hair_{style}", wardrobe[$"wig_{style}_blonde"].Image, WardrobeKit.PixelsPerUnit);
         }
 
+        foreach (var (style, layer) in Avatar.WigPainter.BodyOnlyStyles())
+        {
+            set.Add(Folder, $"hair_{style}", layer, WardrobeKit.PixelsPerUnit);
+        }
+
         var (eyes, irises) = Avatar.EyesPainter.Tintable();
         set.Add(Folder, "eyes", eyes, WardrobeKit.PixelsPerUnit);
         set.Add(Folder, "eyes_iris", irises, WardrobeKit.PixelsPerUnit);
