@@ -18,6 +18,17 @@ public static class WinStreakCharacterSkeleton
 
     private static readonly Vector2[] SlotPositions = [new(28, 30), new(48, 30), new(68, 30), new(38, 12), new(58, 12)];
 
+    /// <summary>The stylist's whole-figure layers, back to front: the body, her face and her hair, drawn over one another.</summary>
+    private static readonly (string Part, string Address)[] FigureLayers =
+    [
+        ("Body", "art/avatar/body_medium"), ("Eyes", "art/clothing/eyes_round_brown"), ("Lips", "art/clothing/lips_smile_pink"), ("Hair", "art/fashion/hair_bun"),
+    ];
+
+    /// <summary>Head to feet the figure stands 120 high around the middle of her rect, inside the win-streak card's 150.</summary>
+    private const float FigureScale = 0.125f;
+
+    private static readonly Vector2 FigurePosition = new(-24, 10);
+
     public static SkeletonData Build(Runtime runtime)
     {
         var assets = Engine.Assets.GameAssets.For(runtime);
@@ -25,12 +36,13 @@ public static class WinStreakCharacterSkeleton
         // The figure's layers are whole-figure images, mostly transparent: only their drawn area is kept.
         Sprite? LoadLayer(string address) => assets.HasOrWarnOnce(address, "sprite", Owner) ? assets.LoadCroppedSprite(address) : null;
         var data = new SkeletonData();
-        data.Parts.Add(new SkeletonPart("Body", LoadLayer("art/avatar/body_medium"), new Vector2(-24, 0), 0, 0.16f, 0));
-        data.Parts.Add(new SkeletonPart("Hair", LoadLayer("art/fashion/hair_bun"), new Vector2(-24, 0), 0, 0.16f, 1));
-        data.Parts.Add(new SkeletonPart("Box", Load("art/gacha/box_open"), new Vector2(48, 36), 0, 0.45f, 2));
+        for (var i = 0; i < FigureLayers.Length; i++)
+            data.Parts.Add(new SkeletonPart(FigureLayers[i].Part, LoadLayer(FigureLayers[i].Address), FigurePosition, 0, FigureScale, i));
+        var front = FigureLayers.Length;
+        data.Parts.Add(new SkeletonPart("Box", Load("art/gacha/box_open"), new Vector2(48, 36), 0, 0.45f, front));
         for (var i = 0; i < Slots; i++)
-            data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.5f, 3 + i));
-        data.Parts.Add(new SkeletonPart("Lock", Load("art/icons/lock"), new Vector2(48, 30), 0, 0.5f, 9));
+            data.Parts.Add(new SkeletonPart(Slot(i), Load(SlotIcons[i]), SlotPositions[i], 0, 0.5f, front + 1 + i));
+        data.Parts.Add(new SkeletonPart("Lock", Load("art/icons/lock"), new Vector2(48, 30), 0, 0.5f, front + 1 + Slots));
         for (var k = 0; k <= Slots; k++)
         {
             Add(data, Idle(RudAvorAdoruv_Spine.Idles[k], k));
@@ -55,8 +67,9 @@ public static class WinStreakCharacterSkeleton
     private static SkeletonAnimationClip Idle(string name, int boosts)
     {
         var clip = Base(name, IdleLength, boosts);
-        clip.Tracks[("Body", AnimatedProperty.PositionY)] = new AnimationCurve(new Keyframe(0, 0), new Keyframe(IdleLength / 2, -4), new Keyframe(IdleLength, 0));
-        clip.Tracks[("Hair", AnimatedProperty.PositionY)] = clip.Tracks[("Body", AnimatedProperty.PositionY)];
+        var sway = new AnimationCurve(new Keyframe(0, 0), new Keyframe(IdleLength / 2, -4), new Keyframe(IdleLength, 0));
+        foreach (var (part, _) in FigureLayers)
+            clip.Tracks[(part, AnimatedProperty.PositionY)] = sway;
         return clip;
     }
 
