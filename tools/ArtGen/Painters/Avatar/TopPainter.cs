@@ -24,6 +24,10 @@ public sealed class TopPainter : IPainterFamily
     /// <summary>The body of a top down to the given hem, a little looser than the torso, with a neck opening.</summary>
     public static IShape Bodice(float hem, IShape neckline) => Torso.Grow(6f).And(Above(hem)).Minus(neckline);
 
+    /// <summary>A long top's body: the bodice carried over the hips to the hem, so the leotard below the waist stays covered.</summary>
+    public static IShape LongBodice(float hem, IShape neckline) =>
+        Torso.Or(new PolygonShape([new(190, HipY - 40), new(322, HipY - 40), new(332, hem), new(180, hem)], 12f)).Grow(6f).And(Above(hem)).Minus(neckline);
+
     public static IShape Sleeves(float to, float width) => Limb(true, 0f, to, width, width * 0.85f).Or(Limb(false, 0f, to, width, width * 0.85f));
 
     private static IShape CrewNeck => new EllipseShape(new Vec2(Middle, 346), 30, 20);
@@ -76,13 +80,14 @@ public sealed class TopPainter : IPainterFamily
     private static Canvas Sweater(Tone tone)
     {
         var canvas = NewLayer();
-        var body = Bodice(606, CrewNeck).Or(Sleeves(0.96f, 50f)).Minus(CrewNeck);
+        const float hem = 686;
+        var body = LongBodice(hem, CrewNeck).Or(Sleeves(0.96f, 50f)).Minus(CrewNeck);
         Fabric(canvas, body, tone);
-        var rib = new RoundedRectShape(182, 584, 148, 22, 8).Or(Pair(new EllipseShape(ArmAt(0.93f), 22, 14)));
+        var rib = new RoundedRectShape(176, hem - 24, 160, 22, 8).Or(Pair(new EllipseShape(ArmAt(0.93f), 22, 14)));
         Fabric(canvas, rib, tone);
-        for (var x = 190; x <= 322; x += 12)
+        for (var x = 184; x <= 328; x += 12)
         {
-            canvas.Fill(PolylineShape.Segment(new Vec2(x, 588), new Vec2(x, 602), 2f), tone.Dark, 0.6f);
+            canvas.Fill(PolylineShape.Segment(new Vec2(x, hem - 20), new Vec2(x, hem - 6), 2f), tone.Dark, 0.6f);
         }
 
         canvas.Fill(CrewNeck.Outline(9f).And(body.Grow(4f)), tone.Dark);
@@ -107,7 +112,8 @@ public sealed class TopPainter : IPainterFamily
     {
         var canvas = NewLayer();
         var vee = new PolygonShape([new(222, 340), new(290, 340), new(Middle, 470)]);
-        var body = Bodice(620, vee).Or(Sleeves(0.95f, 52f));
+        const float hem = 704;
+        var body = LongBodice(hem, vee).Or(Sleeves(0.95f, 52f));
         var inner = Torso.And(vee.Grow(2f)).And(Above(470));
         Fabric(canvas, inner, Palette.Cream);
         Fabric(canvas, body, tone);
@@ -119,7 +125,7 @@ public sealed class TopPainter : IPainterFamily
             canvas.Fill(new CircleShape(new Vec2(Middle + 11, y - 1), 3), Palette.Gold.Light);
         }
 
-        canvas.Fill(PolylineShape.Segment(new Vec2(Middle, 470), new Vec2(Middle, 620), 2.5f), tone.Deep, 0.8f);
+        canvas.Fill(PolylineShape.Segment(new Vec2(Middle, 470), new Vec2(Middle, hem), 2.5f), tone.Deep, 0.8f);
         canvas.Fill(Pair(new RoundedRectShape(200, 560, 36, 5, 2)), tone.Deep, 0.7f);
         return canvas;
     }
