@@ -38,6 +38,44 @@ public sealed class WardrobeGridTests() : DataFolderTest("cc-wardrobe-grid")
         AssertPops(game, room.CategoryToggle, "Owned");
     }
 
+    public static TheoryData<string, bool, bool, DressUpPieceScroller.GroupType> CurlsWig => new()
+    {
+        { "owned", true, false, DressUpPieceScroller.GroupType.Owned },
+        { "owned and worn in the saved look", true, true, DressUpPieceScroller.GroupType.Owned },
+        { "neither", false, false, DressUpPieceScroller.GroupType.Shop },
+    };
+
+    [Theory]
+    [MemberData(nameof(CurlsWig))]
+    public async Task The_hair_shop_sells_only_a_wig_she_neither_owns_nor_wears(string row, bool owned, bool worn, DressUpPieceScroller.GroupType listed)
+    {
+        const string Curls = "Wig_BouncyCurls";
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = MenuVisit.Settle(game, visit: 1);
+        MenuVisit.ClaimGiftIfShown(game, menu);
+        if (owned)
+            Give((Curls, 1));
+        var room = OpenFromLooksPage(game, menu);
+        ShowSlot(game, FashionPieceSlot.Wig);
+        if (worn)
+        {
+            TapPiece(game, Curls);
+            game.Tap(room.SaveOrEnterButton!);
+            game.Tap(Named<Button>(game, DressUpRoomPopups.DoneName));
+            WaitClosed(game);
+            room = OpenFromLooksPage(game, menu);
+            ShowSlot(game, FashionPieceSlot.Wig);
+            Assert.Equal(Id(Curls), Worn(FashionPieceSlot.Wig)?.Identifier);
+        }
+
+        var grid = room.PieceScroller!;
+        Assert.Contains(Button(Curls), grid.GetGroup(listed)!.SortedButtons);
+        var others = DressUpPieceScroller.DisplayedGroups.Where(g => g != listed);
+        Assert.All(others, g => Assert.DoesNotContain(Button(Curls), grid.GetGroup(g)!.SortedButtons));
+        Assert.True(Button(Curls).Selected == worn, row + ": the wig's tick does not say whether she wears it");
+        Assert.True((Button(Curls).ButtonState == DressUpPieceButton.State.Purchaseable) == !owned, row + ": the wig's price does not follow ownership");
+    }
+
     [Fact]
     public async Task View_all_counts_a_slots_owned_pieces_steps_round_every_slot_and_a_piece_tapped_there_opens_its_info_dialog_where_its_level_is_bought()
     {
