@@ -36,8 +36,9 @@ public sealed class WinStreakProgressBarUI : Component
         var bar = rect.GameObject.AddComponent<WinStreakProgressBarUI>(b =>
         {
             b.crewboss = character;
-            b.streakProgressLabel = UiParts.Label(UiParts.Rect("Progress", rect, 60, 34, width - 160, 60), "", 20);
-            b.lockedLabel = UiParts.Label(UiParts.Rect("Locked", rect, 60, 0, width - 160, 60), "Win streaks open soon: keep playing!", 20);
+            // The labels stand between the stylist's box and the "?", so a line that fits unwrapped runs under neither.
+            b.streakProgressLabel = UiParts.Label(UiParts.Rect("Progress", rect, 72, 34, width - 216, 60), "", 20);
+            b.lockedLabel = UiParts.Label(UiParts.Rect("Locked", rect, 72, 0, width - 216, 60), "Win streaks open soon: keep playing!", 20);
         });
         for (var i = 0; i < streakMax; i++)
         {
