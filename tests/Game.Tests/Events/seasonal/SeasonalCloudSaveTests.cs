@@ -65,6 +65,15 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         game.RunUntil(() => !EventInitialization.Instance!.IsInitializing, 400, "the start-up run ends");
     }
 
+    /// <summary>Hands won levels to the events on the frame loop's context, as a level's end does, so the save they start comes back
+    /// to the frame loop whether it runs at once or waits behind the start-up run's save.</summary>
+    private static void WinLevels(GameInstance game, int count) =>
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            for (var i = 0; i < count; i++)
+                EventsManager.Instance!.OnLevelResult(DecidedLevel.Won());
+        });
+
     /// <summary>Starts a run on the frame loop's context, as the main menu does.</summary>
     private static bool Initialize(GameInstance game)
     {
@@ -123,7 +132,7 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         RunStartup(game);
         Assert.Contains("EVENTS2", ((NakamaDataManager)game.Cloud).SubscriberKeys);
         season.LoadConfigJson("""{ "Goal": 3 }""");
-        EventsManager.Instance!.OnLevelResult(DecidedLevel.Won());
+        WinLevels(game, 1);
         game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
 
         var stored = game.Run(() => ServerRecord(game))!;
@@ -193,8 +202,7 @@ public sealed class SeasonalCloudSaveTests : IAsyncLifetime
         {
             RunStartup(game);
             season.LoadConfigJson("""{ "Goal": 3 }""");
-            EventsManager.Instance!.OnLevelResult(DecidedLevel.Won());
-            EventsManager.Instance.OnLevelResult(DecidedLevel.Won());
+            WinLevels(game, 2);
             game.RunUntil(() => !game.Cloud.IsSaving(), 400, "the EVENTS2 save ends");
             // A reinstall on the same account: the device keeps nothing of the season.
             game.Progression.SetString("RUNNING_EVENT_Wins", "");
