@@ -120,6 +120,17 @@ public sealed class ProgressionHandlerTests : IDisposable
         }
     }
 
+    /// <summary>Steps frames, each after the writes it started have finished, so the retries fall on the same frames however
+    /// long the pool thread takes to write.</summary>
+    private static void StepWithWrites(HeadlessHost host, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            host.AwaitWrites();
+        }
+    }
+
     [Fact]
     public void A_failing_save_is_reported_once_and_tried_again_after_its_back_off()
     {
@@ -136,13 +147,12 @@ public sealed class ProgressionHandlerTests : IDisposable
             host.Step();
             Assert.Equal(["IOException"], dialog.Reasons);
             Assert.True(handler.SaveData!.Dirty);
-            host.Step(600);
+            StepWithWrites(host, 600);
             Assert.Equal(["IOException"], dialog.Reasons);
             Assert.Equal(1, host.LogSink.Count(Engine.Logging.LogLevel.Error, "Save failed because IOException"));
 
             Directory.Delete(SavePath);
-            host.Step(30 * 60);
-            host.AwaitWrites();
+            StepWithWrites(host, 30 * 60);
             Assert.False(handler.SaveData.Dirty);
             Assert.Equal(3, JObject.Parse(WrittenSaves.Read(SavePath))["NUM_STARS"]!.Value<int>());
             handler.SetInt(StatDescriptions.NUM_STARS, 4);
