@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Dravik.Quenza;
 
-/// <summary>The developer's analytics panel: a small "Analytics" button above the bottom bar opens it and its cross closes it;
+/// <summary>The developer's analytics panel: a thin "Analytics" tab on the screen's top edge opens it and its cross closes it;
 /// it shows when the next flush is due, takes a new flush interval, and drives the debug manager: send now, test events, write
 /// and read the queue back, print the queue file, cache and quit, hold every send. The button sits under every dialog, so it
 /// never takes a dialog's taps; the open panel sits above them.</summary>
@@ -29,7 +29,8 @@ public sealed class QuenzaDebugUI : Component
         runtime.DontDestroyOnLoad(canvas.GameObject);
         var ui = canvas.GameObject.AddComponent<QuenzaDebugUI>();
         var buttonCanvas = UiParts.Canvas(runtime, "AnalyticsDebugButtonCanvas", ButtonSortingOrder, canvas.Transform);
-        DebugUi.Button(buttonCanvas.RectTransform, "AnalyticsDebugButton", "Analytics", 190, -340, 130, ui.TogglePanel);
+        buttonCanvas.RectTransform.Stretch();
+        DebugUi.EdgeTab(buttonCanvas.RectTransform, "AnalyticsDebugButton", "Analytics", MainMenuDebugEntry.TabX, MainMenuDebugEntry.TabWidth, ui.TogglePanel, "art/ui/button_blue");
         var panel = UiParts.Rect("AnalyticsDebugPanel", canvas, 0, -30, 520, 760);
         UiParts.Art(panel, "art/ui/panel");
         ui.Panel = panel;

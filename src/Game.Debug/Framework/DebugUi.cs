@@ -19,6 +19,23 @@ public static class DebugUi
         return button;
     }
 
+    /// <summary>The height of a tab on the screen's top edge: above the menu's counters and the level's top panel at every window shape.</summary>
+    public const float EdgeTabHeight = 16;
+
+    /// <summary>A thin button on the top edge of <paramref name="parent"/> (a rectangle over the whole screen), centred <paramref name="x"/>
+    /// from its middle, over nothing a player taps.</summary>
+    public static Button EdgeTab(RectTransform parent, string name, string caption, float x, float width, Action onClick, string art)
+    {
+        var rect = UiParts.Rect(name, parent, x, -EdgeTabHeight / 2, width, EdgeTabHeight);
+        rect.AnchorMin = new System.Numerics.Vector2(0.5f, 1);
+        rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+        UiParts.Art(rect, art, ImageType.Simple);
+        var button = rect.GameObject.AddComponent<Engine.UI.Button>();
+        UiParts.Label(UiParts.Rect("Label", rect, 0, 0, width - 8, EdgeTabHeight), caption, 12, colour: Color.White);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
     public static InputField Field(RectTransform parent, string name, float x, float y, float width, string placeholder, InputContentType type = InputContentType.Standard)
     {
         var box = UiParts.Rect(name, parent, x, y, width, RowHeight - 6);

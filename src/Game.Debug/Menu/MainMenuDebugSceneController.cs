@@ -66,10 +66,12 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
         refresh();
     }
 
+    /// <summary>Brings the shown values and the main menu's counters beside the debug menu up to date.</summary>
     public void Refresh()
     {
         foreach (var refresh in _refreshers)
             refresh();
+        MainMenuMetaController.Instance?.OnDebugUpdateUI();
     }
 
     public override void ShowTabPage(int tabIndex)
@@ -105,7 +107,6 @@ public sealed class MainMenuDebugSceneController : MultiTabPageController
             loader.LoadScene(GameScenes.MainMenuScene, LoadSceneMode.Single, GameScenes.MainMenuScene, false);
             return;
         }
-        MainMenuMetaController.Instance?.UpdateCoinsText();
         MainMenuMetaController.Instance?.OnDebugUpdateUI();
         loader.UnloadScene(SceneName, GameScenes.MainMenuScene);
     }

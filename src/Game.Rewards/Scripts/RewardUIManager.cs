@@ -5,7 +5,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Shows granted rewards flying to their counters: single items (stars, currency 2, boosts, powerups) and coin bursts
-/// that count the coin counter up as each coin lands. Destinations and templates are configured per key.</summary>
+/// that count the coin counter up as each coin lands. Destinations and templates are configured per key. A burst that cannot
+/// fly still completes at once, so its caller never waits for it.</summary>
 public class RewardUIManager : Component, IRewardUIManager
 {
     private readonly Dictionary<string, List<CoinRewardUIManager>> _coinRewardUIManagers = [];
@@ -73,14 +74,16 @@ public class RewardUIManager : Component, IRewardUIManager
     {
         if (!CanAddCoinManager(key))
         {
-            Log.Warning("Can only have one coin manager with key " + key);
+            Log.Warning("Can only have one coin manager with key " + key + "; the coins count as landed");
+            onCompleteAction?.Invoke();
             return;
         }
         var set = CoinRewardKeyedManagers.FirstOrDefault(k => string.Equals(k.Key, key, StringComparison.OrdinalIgnoreCase));
         var parent = rewardParent?.GameObject.GetComponent<RectTransform>() ?? DefaultCoinParent;
         if (set is null || parent is null)
         {
-            Log.Warning("No coin manager found for key " + key);
+            Log.Warning("No coin manager found for key " + key + "; the coins count as landed");
+            onCompleteAction?.Invoke();
             return;
         }
         var start = pos ?? parent.Size / 2;

@@ -32,6 +32,30 @@ public sealed class DebugMenuWalletTests
         Assert.Equal(Without(before, name), Without(Snapshot(progression), name));
     }
 
+    /// <summary>The menu's counters beside the open debug menu, and after it closes, show what Add left in the store.</summary>
+    [Theory]
+    [InlineData("Coins")]
+    [InlineData("Stars")]
+    public async Task After_Add_the_menus_counter_shows_the_new_balance_while_the_menu_is_open_and_after_it_closes(string name)
+    {
+        await using var game = await DebugTools.StartAsync();
+        var menu = DebugTools.OpenMenu(game);
+        var mainMenu = game.Find<MainMenuScene>()!;
+
+        var added = DebugTools.Press(game, menu, "Add" + name, (name + "Amount", "25"));
+
+        Assert.True(added.Succeeded, added.Message);
+        var balance = Counter(name).Read(ProgressionHandler.Existing!);
+        game.Step(2);
+        Assert.Equal(balance, Shown(mainMenu, name));
+        game.Tap(DebugTools.Named<Engine.UI.Button>(menu.GameObject, "CloseDebugMenu"));
+        game.StepUntil(() => MainMenuDebugSceneController.Instance is null && LoadingManager.Instance is { IsLoading: false }, "the debug menu closes");
+        game.Step(2);
+        Assert.Equal(balance, Shown(mainMenu, name));
+    }
+
+    private static int Shown(MainMenuScene menu, string name) => name == "Coins" ? EndToEnd.MenuVisit.Coins(menu) : EndToEnd.MenuVisit.Stars(menu);
+
     [Theory]
     [InlineData("Coins", "-100000", "would fall below 1")]
     [InlineData("Cash", "abc", "is not a whole number")]

@@ -8,7 +8,8 @@ using static App.Tests.Challenges.ChallengeScreen;
 namespace App.Tests.EndToEnd;
 
 /// <summary>The second challenge's chest is a makeup box: after its bonus level it opens in the challenge box's dialog, whose
-/// summary names the slot of the piece it gave, shows that slot's box and counts that slot's pieces in every collection.</summary>
+/// summary names the slot of the piece it gave, shows that slot's box and counts that slot's pieces in every collection, and whose
+/// top bar then shows the stored coins, the bonus level's among them.</summary>
 public sealed class ChallengeBoxRunTests() : DataFolderTest("cc-challenge-box")
 {
     [Fact]
@@ -49,6 +50,8 @@ public sealed class ChallengeBoxRunTests() : DataFolderTest("cc-challenge-box")
                 .Where(p => p.Identifier.Slot == slot).ToList();
             Assert.Equal($"{ofSlot.Count(static p => p.IsCollected())} / {ofSlot.Count}", summary.CrownProgressBarText!.Text);
             Assert.All(summary.GameObject.GetComponentsInChildren<FashionPieceRewardIcon>(), static i => Assert.False(i.ShowCrownCountView));
+            var bar = opened.CurrencyOptions!.CurrencyUIs.OfType<CoinAmountUI>().Single(static c => c.CurrencyType == CurrencyType.CURRENCY_1);
+            Assert.Equal(ProgressionHandler.Existing!.GetNumCoins().ToString("N0"), bar.AmountText!.Text);
         });
 
         Assert.True(piece!.GetPieceLevel() > 0, piece.GetName() + " is owned");

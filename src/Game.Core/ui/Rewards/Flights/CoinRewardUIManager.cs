@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>One coin burst: the amount split over several coins that fly one after another; each arrival reports its share,
-/// and when all have landed the completion runs and the burst removes itself.</summary>
+/// and when all have landed the completion runs and the burst removes itself. A burst taken away before its coins have landed
+/// (its scene unloading) still runs its completion once, so nothing waits for coins that will never arrive.</summary>
 public class CoinRewardUIManager : Component
 {
     private readonly List<FlyToTargetUI> _coins = [];
@@ -70,9 +71,20 @@ public class CoinRewardUIManager : Component
     {
         if (!_running || _collectedIndex < _amountsEarned.Length)
             return;
-        _running = false;
-        _onCompleteAction?.Invoke();
+        Complete();
         Destroy(GameObject);
+    }
+
+    protected override void OnDestroy() => Complete();
+
+    private void Complete()
+    {
+        if (!_running)
+            return;
+        _running = false;
+        var onComplete = _onCompleteAction;
+        _onCompleteAction = null;
+        onComplete?.Invoke();
     }
 
     private IEnumerator SpawnCoins()
@@ -92,12 +104,14 @@ public class CoinRewardUIManager : Component
         }
     }
 
+    /// <summary>Counts a landed coin; without the main menu that needs it, the coin reports no share but still lands.</summary>
     private void OnCoinArrived()
     {
-        if (RequiresMainMenu && MainMenuMetaController.Instance is null)
-            return;
-        PlaySound(CoinCollectedSoundId);
-        _onCoinCollectAction?.Invoke(_amountsEarned[_collectedIndex]);
+        if (!RequiresMainMenu || MainMenuMetaController.Instance is not null)
+        {
+            PlaySound(CoinCollectedSoundId);
+            _onCoinCollectAction?.Invoke(_amountsEarned[_collectedIndex]);
+        }
         _collectedIndex++;
     }
 

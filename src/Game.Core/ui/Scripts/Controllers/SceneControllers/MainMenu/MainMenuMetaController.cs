@@ -136,9 +136,8 @@ public partial class MainMenuMetaController : Component
 
     public void FlourishIdleButton() => IdleButtonFlourish?.PlayPooled();
 
-    public virtual void OnDebugUpdateUI()
-    {
-    }
+    /// <summary>After a developer's change to the balances: the counters show the store's amounts.</summary>
+    public virtual void OnDebugUpdateUI() => OnIAPUpdateUI();
 
     public virtual void StartEvents2()
     {
