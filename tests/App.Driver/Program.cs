@@ -73,6 +73,8 @@ return AppMain.RunCommandLine(args, parser => parser
         v => Add(new LiveLeaderboardTour(v)))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
+    .Value("--season-pass-dialogs-tour", "PREFIX", "the season pass the data folder's server configuration schedules for the folder's player: its start, button, dialog and premium unlock in its theme; screenshots PREFIX_*",
+        v => Add(new SeasonPassTour(v, dialogsOnly: true)))
     .Value("--season-end-tour", "PREFIX", "the season pass and season collection the data folder's server configuration schedules: the pass dialog, then at the season's end the season chest's last pull and the token conversion; screenshots PREFIX_*",
         v => Add(new SeasonEndTour(v)))
     .Value("--endless-deals-tour", "PREFIX", "the endless deals and the afternoon video-ad gift the data folder's server configuration schedules: their buttons, the deals dialog through a free, an ad and a paid deal, and the gift's offer and payment; screenshots PREFIX_*",
