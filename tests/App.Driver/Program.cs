@@ -37,6 +37,8 @@ return AppMain.RunCommandLine(args, parser => parser
     .Value("--level-start-resize-tour", "PREFIX", "in a landscape window: the level-start dialog opened and closed, the window turned to 540x960 and the dialog opened again; screenshot PREFIX_reopened", v => Add(new LevelStartResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
+    .Value("--home-columns-tour", "PREFIX", "the home page's call-to-action columns filled to six buttons each, in the window's shape: where they lie against their area, then the left column dragged up; screenshots PREFIX_*",
+        v => Add(new HomeColumnsTour(v)))
     .Value("--events-page-tour", "PREFIX", "a player of twelve won levels in the window's shape: the Events page, dragged until its lowest card shows, and that card tapped; screenshots PREFIX_page, _scrolled, _opened",
         v => Add(new EventsPageTour(v)))
     .Value("--events-calendar-tour", "PREFIX", "a player of six won levels on a server without its own configuration: the Events page with the built-in events the shipped calendar runs; screenshot PREFIX_page",
