@@ -7,8 +7,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>An endless row of offer pages swiped sideways, one dot per page: it drops inactive products, starts on the chosen
-/// product or in the middle, advances by itself every few seconds of being in view, wraps from the last page to the first, and
-/// reports each product seen once per start.</summary>
+/// product or in the middle, advances by itself every few seconds of being in view (held still while a page is pressed, so that a
+/// tap lands on the page under it), wraps from the last page to the first, and reports each product seen once per start.</summary>
 public class CarouselScrollRect : ScrollRect
 {
     public const int SINGLE_TOUCH_POINTER_ID = 0;
@@ -26,6 +26,7 @@ public class CarouselScrollRect : ScrollRect
     private float _pageMoveDistanceX;
     private List<string> _viewedProducts = [];
     private List<string> _oneTimePurchases = [];
+    private PointerEventData? _press;
 
     public float ViewportWidth { get; set; } = 955;
     public float DragDeltaThreshold { get; set; } = 10;
@@ -190,6 +191,23 @@ public class CarouselScrollRect : ScrollRect
             rects[i].AnchoredPosition = new Vector2(centre + (i - (rects.Count - 1) / 2f) * spacing, rects[i].AnchoredPosition.Y);
     }
 
+    /// <summary>A press on the row (on a page's button too) holds it still until the press ends.</summary>
+    public override void OnInitializePotentialDrag(PointerEventData eventData)
+    {
+        base.OnInitializePotentialDrag(eventData);
+        if (IsFirstTouch(eventData.PointerId))
+            _press = eventData;
+    }
+
+    /// <summary>Whether the press that came to the row is still down; the event system lets go of its drag target on release.</summary>
+    private bool IsPressed()
+    {
+        if (_press?.PointerDrag == GameObject)
+            return true;
+        _press = null;
+        return false;
+    }
+
     public override void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsFirstTouch(eventData.PointerId) || !IsCarouselEnabled)
@@ -262,6 +280,11 @@ public class CarouselScrollRect : ScrollRect
                 ChangePage();
             if (_timeInCurrentSwipe >= SwipeTime)
                 _currentPosition = _targetPosition;
+            return;
+        }
+        if (IsPressed())
+        {
+            _autoScrollTimer = 0;
             return;
         }
         if (IsDragging)

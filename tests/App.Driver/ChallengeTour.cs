@@ -71,7 +71,11 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
             Shoot(window, "step_complete");
             Tap(Screen.StateMachine!.GetState<FashionChallengeState_8_StepComplete>()!.NextButton);
         });
-        Then(1.5, () => Tap(Step(0)?.Button));
+        Then(1.5, () =>
+        {
+            Shoot(window, "choose");
+            Tap(Step(0)?.Button);
+        });
         Then(1.5, () => Tap(Options().ElementAtOrDefault(1)?.Button));
         Then(2.0, () =>
         {

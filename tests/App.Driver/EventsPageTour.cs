@@ -24,12 +24,7 @@ public sealed class EventsPageTour(string screenshotPrefix) : MenuTour
     protected override void Plan(RaylibWindow window)
     {
         _window = window;
-        Script.Then(0.5, () =>
-        {
-            InputSystem.Install(Runtime.Current, Pointer);
-            Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
-            WaitFor = () => ClosePopupsUntilQuiet();
-        });
+        AnswerThePopupsFirst();
         Script.Then(0.3, () =>
         {
             Pointer.Tap(PointerScript.Centre(Menu().Pages!.BottomButtons[EventsPage]));
@@ -73,11 +68,7 @@ public sealed class EventsPageTour(string screenshotPrefix) : MenuTour
             return true;
         }
         _drags++;
-        var scale = area.Canvas?.ScaleFactor ?? 1f;
-        var box = area.CanvasRect;
-        var x = (box.X + box.Width / 2) * scale;
-        Pointer.Swipe(new System.Numerics.Vector2(x, (box.Y + box.Height * 0.25f) * scale), new System.Numerics.Vector2(x, (box.Y + box.Height * 0.75f) * scale), 16);
-        Pointer.Pause(20);
+        ListAreaDrags.DragUp(Pointer, area, area.CanvasRect.X + area.CanvasRect.Width / 2);
         return false;
     }
 
@@ -112,11 +103,7 @@ public sealed class EventsPageTour(string screenshotPrefix) : MenuTour
 
     private static bool Inside(RectTransform card, RectTransform area) => Inside(card, area.CanvasRect);
 
-    private static bool Inside(RectTransform card, System.Drawing.RectangleF a)
-    {
-        var c = card.CanvasRect;
-        return c.Left >= a.Left - 1 && c.Right <= a.Right + 1 && c.Top >= a.Top - 1 && c.Bottom <= a.Bottom + 1;
-    }
+    private static bool Inside(RectTransform card, System.Drawing.RectangleF a) => ListAreaDrags.Inside(card, a);
 
     private static List<BaseEventIcon> Cards()
     {

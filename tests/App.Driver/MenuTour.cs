@@ -103,6 +103,15 @@ public abstract class MenuTour : IAppDriver
 
     private int _quietFrames;
 
+    /// <summary>The first step of a returning player's tour: the tour's pointer takes over, the challenge's narrative counts as
+    /// met and the menu's popups are answered until none comes.</summary>
+    protected void AnswerThePopupsFirst() => Script.Then(0.5, () =>
+    {
+        InputSystem.Install(Runtime.Current, Pointer);
+        Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
+        WaitFor = () => ClosePopupsUntilQuiet();
+    });
+
     /// <summary>Answers the popups the menu's queue shows (the rating sheet, the gift, the events' starting dialogs), each once
     /// <paramref name="lookedAt"/> says it has seen it; true once none has been up for a second's frames.</summary>
     protected bool ClosePopupsUntilQuiet(Func<BasePopupDialogController, bool>? lookedAt = null)

@@ -37,6 +37,8 @@ return AppMain.RunCommandLine(args, parser => parser
     .Value("--level-start-resize-tour", "PREFIX", "in a landscape window: the level-start dialog opened and closed, the window turned to 540x960 and the dialog opened again; screenshot PREFIX_reopened", v => Add(new LevelStartResizeTour(v)))
     .Value("--events-tour", "PREFIX", "the classic events the data folder's server configuration schedules: the Events page's columns, a dialog, flying items, reward pops and the reward dialog; screenshots PREFIX_*",
         v => Add(new EventsTour(v)))
+    .Value("--home-columns-tour", "PREFIX", "the home page's call-to-action columns filled to six buttons each, in the window's shape: where they lie against their area, then the left column dragged up; screenshots PREFIX_*",
+        v => Add(new HomeColumnsTour(v)))
     .Value("--events-page-tour", "PREFIX", "a player of twelve won levels in the window's shape: the Events page, dragged until its lowest card shows, and that card tapped; screenshots PREFIX_page, _scrolled, _opened",
         v => Add(new EventsPageTour(v)))
     .Value("--events-calendar-tour", "PREFIX", "a player of six won levels on a server without its own configuration: the Events page with the built-in events the shipped calendar runs; screenshot PREFIX_page",
@@ -73,6 +75,8 @@ return AppMain.RunCommandLine(args, parser => parser
         v => Add(new LiveLeaderboardTour(v)))
     .Value("--season-pass-tour", "PREFIX", "the season pass the data folder's server configuration schedules: its start, button, dialog and premium unlock, then a won level's animation; screenshots PREFIX_*",
         v => Add(new SeasonPassTour(v)))
+    .Value("--season-pass-dialogs-tour", "PREFIX", "the season pass the data folder's server configuration schedules for the folder's player: its start, button, dialog and premium unlock in its theme; screenshots PREFIX_*",
+        v => Add(new SeasonPassTour(v, dialogsOnly: true)))
     .Value("--season-end-tour", "PREFIX", "the season pass and season collection the data folder's server configuration schedules: the pass dialog, then at the season's end the season chest's last pull and the token conversion; screenshots PREFIX_*",
         v => Add(new SeasonEndTour(v)))
     .Value("--endless-deals-tour", "PREFIX", "the endless deals and the afternoon video-ad gift the data folder's server configuration schedules: their buttons, the deals dialog through a free, an ad and a paid deal, and the gift's offer and payment; screenshots PREFIX_*",

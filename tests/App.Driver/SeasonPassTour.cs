@@ -12,8 +12,9 @@ namespace App.Driver;
 /// pass dialog with its rows (PREFIX_dialog.png), the premium unlock (PREFIX_unlock.png); then a won level and, back on the menu,
 /// the pass's animation in flight (PREFIX_flight.png) and counted up (PREFIX_after_win.png), and the dialog with a claim ready
 /// (PREFIX_claim.png); a level lost with the continue offers turned to the pass's upsell (PREFIX_continue_upsell.png); last, with
-/// the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png).</summary>
-public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
+/// the run's end moved into the past, the season's claim dialog (PREFIX_season_end.png). With <paramref name="dialogsOnly"/>
+/// (--season-pass-dialogs-tour) it takes the folder's player as it is and ends after the premium unlock.</summary>
+public sealed class SeasonPassTour(string screenshotPrefix, bool dialogsOnly = false) : MenuTour
 {
     protected override bool ReadyToStart => TourScenes.MenuSettled && SeasonPassCTA.Instance is not null;
 
@@ -21,7 +22,10 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
     {
         Script.Then(1.0, () =>
         {
-            SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
+            if (dialogsOnly)
+                SeasonPassTourSteps.AsPlayerPastTheTutorials(Pointer);
+            else
+                SeasonPassTourSteps.AsPlayerTwoLevelsIn(Pointer);
             WaitFor = SeasonPassTourSteps.StartingDialogReady;
         });
         Script.Then(0.5, () => window.RequestScreenshot(screenshotPrefix + "_start.png"));
@@ -43,6 +47,15 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
             window.RequestScreenshot(screenshotPrefix + "_unlock.png");
             Log.Info("[SeasonPassTour] unlock price: " + TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.BuyButton!.PriceText!.Text);
         });
+        if (dialogsOnly)
+        {
+            Script.Then(0.2, () =>
+            {
+                Log.Info("[SeasonPassTour] done");
+                IsDone = true;
+            });
+            return;
+        }
         Script.Then(0.2, () =>
         {
             TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.HideDialog();

@@ -33,4 +33,29 @@ public sealed class SeasonPassWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
+
+    [WindowFact]
+    public async Task The_shipped_winter_pass_shows_its_dialogs_in_its_theme_with_the_pass_fitted_to_its_rows()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(The_shipped_winter_pass_shows_its_dialogs_in_its_theme_with_the_pass_fitted_to_its_rows))[..^4];
+        string[] shots = [.. new[] { "start", "button", "dialog", "unlock" }.Select(s => prefix + "_" + s + ".png")];
+        foreach (var shot in shots)
+            File.Delete(shot);
+        ShippedPassSchedule.Write(data, DateTime.UtcNow);
+        await using (var game = await HeadlessGame.StartAsync(data))
+        {
+            // the winter pass is for players from level 5
+            MenuVisit.ClaimGiftIfShown(game, MenuVisit.Settle(game, visit: 1));
+            MenuVisit.AsPlayerWithLevelsWon(5);
+            ProgressionHandler.Existing!.SaveImmediately();
+        }
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(240), "--frames", "3000", "--season-pass-dialogs-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        LogOrder.AssertInOrder(log, ["[SeasonPassTour] dialog rows: 5", "[SeasonPassTour] unlock price: ", "[SeasonPassTour] done"]);
+        foreach (var shot in shots)
+            Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
+    }
 }

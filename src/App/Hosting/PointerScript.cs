@@ -21,6 +21,14 @@ public sealed class PointerScript : IInputSource
         _steps.Enqueue(static s => s.Release());
     }
 
+    /// <summary>Presses at <paramref name="at"/>, holds still there for <paramref name="frames"/> frames and releases.</summary>
+    public void Hold(Vector2 at, int frames)
+    {
+        _steps.Enqueue(s => s.Press(at));
+        Pause(frames);
+        _steps.Enqueue(static s => s.Release());
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> and releases there.</summary>
     public void Swipe(Vector2 from, Vector2 to, int frames = SwipeFrames)
     {

@@ -3,9 +3,14 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The home page: the game's title, the level to play with its big Play button, and the call-to-action columns.</summary>
+/// <summary>The home page: the game's title, the level to play with its big Play button, and the call-to-action columns between
+/// the title and the level road.</summary>
 public static class HomePage
 {
+    /// <summary>The room between the call-to-action columns and the title over them, and the level road under them.</summary>
+    private const float UnderTitle = 24;
+    private const float OverRoad = 12;
+
     public static LoadGameSceneButton Fill(RectTransform page)
     {
         var title = UiParts.Rect("Title", page, 0, 300, 460, 110);
@@ -21,9 +26,10 @@ public static class HomePage
         var levelTag = UiParts.Rect("Level", rect, 0, 70, 170, 40);
         UiParts.Art(levelTag, "art/ui/button_gold").RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", levelTag, 0, 2, 150, 30), "Level " + level, 22, colour: Color.White);
-        Game.App.LevelRoad.Add(page, play);
+        var road = Game.App.LevelRoad.Add(page, play).GetComponent<RectTransform>()!;
         Fashion.ChallengeCompleteButtonController.Add(page, play);
-        var columns = page.GameObject.AddComponent<AllMainMenuCTAs>(c => CtaColumns.Place(c, page));
+        var (titleBottom, roadTop) = (title.AnchoredPosition.Y - title.SizeDelta.Y / 2, road.AnchoredPosition.Y + road.SizeDelta.Y / 2);
+        var columns = page.GameObject.AddComponent<AllMainMenuCTAs>(c => CtaColumns.Place(c, page, top: titleBottom - UnderTitle, bottom: roadTop + OverRoad));
         CtaColumns.Fill(columns);
         return play;
     }

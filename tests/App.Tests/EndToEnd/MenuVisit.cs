@@ -9,6 +9,27 @@ public static class MenuVisit
 {
     private const string SequenceEnd = "[MetaController] Update state is CLEANUP";
 
+    /// <summary>Drags the home page's call-to-action list, as a player would, until <paramref name="button"/> lies inside the list's
+    /// area (it may hang below it when the columns are long); answers the button for the tap.</summary>
+    public static T ShowCta<T>(HeadlessGame game, T button) where T : Component
+    {
+        var area = AllMainMenuCTAs.Instance!.ScrolledList!.ParentRect!;
+        for (var drag = 0; drag < 8 && !Inside(button.GetComponent<RectTransform>()!, area.CanvasRect); drag++)
+        {
+            var (at, centre) = (HeadlessGame.ScreenPoint(button), HeadlessGame.ScreenPoint(area));
+            var by = at.Y > centre.Y ? -120 : 120;
+            game.Swipe(new System.Numerics.Vector2(at.X, centre.Y), new System.Numerics.Vector2(at.X, centre.Y + by));
+            game.Step(20);
+        }
+        return button;
+    }
+
+    private static bool Inside(RectTransform control, System.Drawing.RectangleF area)
+    {
+        var c = control.CanvasRect;
+        return c.Top >= area.Top - 1 && c.Bottom <= area.Bottom + 1;
+    }
+
     /// <summary>Waits until the main menu is showing and the visit's update sequence (the <paramref name="visit"/>-th of this run) has ended;
     /// a main-menu tutorial on the way is played through unless <paramref name="playTutorials"/> is off.</summary>
     public static MainMenuScene Settle(HeadlessGame game, int visit, Action? eachFrame = null, bool playTutorials = true)

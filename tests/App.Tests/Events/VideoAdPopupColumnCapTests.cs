@@ -34,7 +34,7 @@ public sealed class VideoAdPopupColumnCapTests() : DataFolderTest("cc-video-ad-c
         Assert.False(afternoon.HideCTABecauseCap || night.HideCTABecauseCap);
         Assert.Equal(columns.LeftSideIcons.Select(static b => b.PreferredIconSlot).Order(), columns.LeftSideIcons.Select(static b => b.PreferredIconSlot));
 
-        game.Tap(afternoon.MainMenuButton!);
+        game.Tap(MenuVisit.ShowCta(game, afternoon.MainMenuButton!));
         game.StepUntil(() => game.Find<VideoAdPopupDialog>() is { IsReadyForInput: true }, "the afternoon gift's offer opens");
         var ad = game.Runtime.Singletons.Get<PlaceholderAdScreen>()!;
         game.Tap(game.Find<VideoAdPopupDialog>()!.AdButton!);

@@ -11,22 +11,22 @@ using Events2;
 namespace App.Tests.Skinning;
 
 /// <summary>The shipped winter pass ("SeasonPass_CoutureWinter", from level 5) themes its dialogs with the winter theme (the frosted
-/// frame, the frosted title and an icy glow behind the hero) and gives its tutorial the winter hero, whose pop-in holds the first
+/// frame, the frosted title, outlined so that it reads on the pink frame, and an icy glow behind the hero) and gives its tutorial the winter hero, whose pop-in holds the first
 /// stage back; a pass without a theme keeps the plain frames, the plain title, a white glow and the stylist.</summary>
 public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
 {
     private static readonly TextGradient Frost = new(Color.White, Color.FromHex("#A9D8FF"));
 
-    public static TheoryData<string?, string, string?, TextGradient?, string> Passes => new()
+    public static TheoryData<string?, string, string?, TextGradient?, bool, string> Passes => new()
     {
-        { ShippedPassSchedule.WinterPass, "art/tutorial/hero_winter", "Frosted", Frost, "#7CC2FFFF" },
-        { null, QVDSeasonPassStartingDialog.DefaultHeroGraphic, null, null, "#FFE9A8DC" },
+        { ShippedPassSchedule.WinterPass, "art/tutorial/hero_winter", "Frosted", Frost, true, "#7CC2FFFF" },
+        { null, QVDSeasonPassStartingDialog.DefaultHeroGraphic, null, null, false, "#FFE9A8DC" },
     };
 
     [Theory]
     [MemberData(nameof(Passes))]
     public async Task The_pass_themes_its_starting_dialog_and_pass_and_its_tutorial_pops_the_pass_hero_in_before_the_first_stage_shows(
-        string? configKey, string hero, string? material, TextGradient? title, string glowMiddle)
+        string? configKey, string hero, string? material, TextGradient? title, bool outlinedTitle, string glowMiddle)
     {
         if (configKey is null)
             SeasonPassSchedule.Write(data, DateTime.UtcNow);
@@ -41,7 +41,7 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
         var tint = material is null ? Color.White : MaterialsManager.Existing!.GetMaterial(material)!.Tint;
         var heroSprite = GameAssets.For(game.Runtime).LoadSprite(hero, out _);
         Assert.Equal((tint, heroSprite), (Frame(starting), starting.HeroGraphic!.Sprite));
-        Assert.Equal((title, Color.White), (starting.TitleText!.Settings.Gradient, starting.TitleText.Color));
+        Assert.Equal((title, Color.White, outlinedTitle), (starting.TitleText!.Settings.Gradient, starting.TitleText.Color, starting.TitleText.Settings.OutlineWidth > 0));
         var glow = starting.GetComponentInChildren<GeneratedGradientSprite>()!;
         Assert.Equal(Color.FromHex(glowMiddle), glow.Gradient!.Gradient.Evaluate(0));
         Assert.Equal(0, glow.Gradient.Gradient.Evaluate(1).A);
@@ -59,7 +59,8 @@ public sealed class SeasonPassThemeTests() : DataFolderTest("cc-pass-theme")
 
         game.Tap(SeasonPassCTA.Instance!.OnClickButton!);
         game.StepUntil(() => game.Find<SeasonPassDialog>() is { IsReadyForInput: true } && manager.GetCurrStageIndex() == 1, "the pass opens at the tutorial's track");
-        Assert.Equal((tint, title), (Frame(game.Find<SeasonPassDialog>()!), game.Find<SeasonPassDialog>()!.TitleText!.Settings.Gradient));
+        var passTitle = game.Find<SeasonPassDialog>()!.TitleText!.Settings;
+        Assert.Equal((tint, title, outlinedTitle), (Frame(game.Find<SeasonPassDialog>()!), passTitle.Gradient, passTitle.OutlineWidth > 0));
         Assert.False(graphic.IsAlive() && graphic.GameObject.ActiveSelf, "the hero stays over the pass");
         Assert.DoesNotContain("Can't find color for slot", game.Log);
         Assert.DoesNotContain("Can't find key for slot", game.Log);

@@ -1,10 +1,11 @@
 using App.Tests.EndToEnd;
 using App.Tests.Support;
+using Gacha;
 
 namespace App.Tests.Store;
 
-/// <summary>The shop's carousel in the running game: a page bought for good leaves the row instead of turning up empty, and the
-/// carousel, back in view, gives the player its full time on a page before it turns.</summary>
+/// <summary>The shop's carousel in the running game: a page bought for good leaves the row instead of turning up empty, the
+/// carousel, back in view, gives the player its full time on a page before it turns, and it holds still under a press.</summary>
 public sealed class ShopCarouselTests() : DataFolderTest("cc-shop-carousel")
 {
     private const int ShopPage = 0;
@@ -57,6 +58,25 @@ public sealed class ShopCarouselTests() : DataFolderTest("cc-shop-carousel")
 
         Assert.True(game.Runtime.Time.Time - from >= carousel.TimeToAutoScroll,
             $"the carousel turned {game.Runtime.Time.Time - from:0.00} s after the shop came back into view");
+    }
+
+    [Fact]
+    public async Task A_press_on_the_free_box_holds_the_carousel_past_its_turn_and_the_release_opens_the_box()
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var shop = ShopVisit.Open(game);
+        var carousel = shop.Carousel!;
+        var free = GachaBoxVisit.ShowBox(game, shop).GameObject.GetComponentInChildren<FreeStoreGachaUI>()!;
+        game.StepUntil(() => free.ClaimGachaView!.ActiveSelf, "a new player's free box is claimable");
+        var page = carousel.CurrentPage;
+
+        game.Input.Hold(HeadlessGame.ScreenPoint(free.ClaimButton!), frames: (int)(carousel.TimeToAutoScroll * 60 * 2));
+        game.PlayInput();
+        game.Step();
+
+        Assert.Equal(page, carousel.CurrentPage);
+        GachaBoxVisit.OpenTheFreeBox(game);
+        game.StepUntil(() => carousel.CurrentPage != page, "the carousel turns again after the press");
     }
 
     private static void TurnTo(HeadlessGame game, CarouselScrollRect carousel, string productID) =>

@@ -15,9 +15,7 @@ public sealed class CallToActionColumnsTests : IDisposable
         var page = new GameObject(_host.Runtime, "Page").AddComponent<RectTransform>(r => r.SizeDelta = new(540, 800));
         _columns = page.GameObject.AddComponent<AllMainMenuCTAs>(c =>
         {
-            c.PagesCanvasRect = page;
-            c.ParentEventLayoutGroupRect = Rect("Area", page, 0);
-            c.ParentEventLayoutGroupRect.AnchorMin = System.Numerics.Vector2.Zero;
+            c.ScrolledList = Rect("List", page, 0);
             c.LeftSideEventIconParent = Rect("Left", page, 0);
             c.RightSideEventIconParent = Rect("Right", page, 0);
             c.ProgressBarParent = Rect("Bar", page, 0);
@@ -66,22 +64,19 @@ public sealed class CallToActionColumnsTests : IDisposable
     }
 
     [Fact]
-    public void Columns_that_do_not_fit_scale_down_by_available_over_needed_and_a_progress_bar_reserves_its_height_and_gap()
+    public void Columns_keep_their_full_size_under_the_progress_bar_and_the_list_they_hang_in_takes_the_strip_and_the_taller_column()
     {
         for (var slot = 0; slot < 5; slot++)
             _columns.ShowCTA(Icon("Icon" + slot, slot), AllMainMenuCTAs.CTALocation.LEFT);
 
-        Assert.Equal(800 / 985f, _columns.LeftSideEventIconParent!.Transform.LocalScale.X, 0.0001f);
-        Assert.Equal(800 / 985f, _columns.RightSideEventIconParent!.Transform.LocalScale.X, 0.0001f);
+        Assert.Equal((1f, 1f), (_columns.LeftSideEventIconParent!.Transform.LocalScale.X, _columns.RightSideEventIconParent!.Transform.LocalScale.X));
+        Assert.Equal((985f, 985f, 0f), (_columns.ScrolledList!.SizeDelta.Y, _columns.RightSideEventIconParent.SizeDelta.Y, _columns.LeftSideEventIconParent.AnchoredPosition.Y));
 
         _columns.RemoveCTA(_columns.LeftSideIcons[4]);
-        Assert.Equal(1f, _columns.LeftSideEventIconParent.Transform.LocalScale.X);
         _columns.ScaleIcons(AllMainMenuCTAs.CTALocation.PROGRESSBAR, 100);
-        Assert.Equal(685 / 785f, _columns.LeftSideEventIconParent.Transform.LocalScale.X, 0.0001f);
-        Assert.Equal(-15f, RectEdges.Top(_columns.LeftSideEventIconParent), 0.001f);
-        Assert.Equal(100f, _columns.ProgressBarParent!.SizeDelta.Y);
+        Assert.Equal((900f, -115f, 100f), (_columns.ScrolledList.SizeDelta.Y, _columns.LeftSideEventIconParent.AnchoredPosition.Y, _columns.ProgressBarParent!.SizeDelta.Y));
 
         _columns.ScaleIcons(AllMainMenuCTAs.CTALocation.PROGRESSBAR, 0);
-        Assert.Equal((1f, 0f), (_columns.LeftSideEventIconParent.Transform.LocalScale.X, RectEdges.Top(_columns.LeftSideEventIconParent)));
+        Assert.Equal((785f, 0f), (_columns.ScrolledList.SizeDelta.Y, _columns.LeftSideEventIconParent.AnchoredPosition.Y));
     }
 }

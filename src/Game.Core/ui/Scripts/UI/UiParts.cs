@@ -11,10 +11,20 @@ public static class UiParts
 {
     public static readonly Color Ink = Color.FromHex("#5B2A4A");
 
-    public const string GreyButtonArt = "art/ui/button_grey";
+    /// <summary>A deep navy that reads on the light blue button art.</summary>
+    public static readonly Color BlueInk = Color.FromHex("#173A70");
 
-    /// <summary>The caption colour readable on a button's art: the ink on the pale grey art, white on the coloured ones.</summary>
-    public static Color CaptionColour(string art) => art == GreyButtonArt ? Ink : Color.White;
+    public const string GreyButtonArt = "art/ui/button_grey";
+    public const string BlueButtonArt = "art/ui/button_blue";
+
+    /// <summary>The caption colour readable on a button's art: the ink on the pale grey art, navy on the light blue, white on the
+    /// other coloured ones.</summary>
+    public static Color CaptionColour(string art) => art switch
+    {
+        GreyButtonArt => Ink,
+        BlueButtonArt => BlueInk,
+        _ => Color.White,
+    };
 
     /// <summary>Shows the button in another art, its caption in the colour readable on it.</summary>
     public static void ShowArt(Button button, string art)

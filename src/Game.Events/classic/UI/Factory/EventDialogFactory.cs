@@ -119,15 +119,7 @@ public partial class EventDialogFactory : Component, IEventPresentation
                 ProgressBarParent.SizeDelta = ProgressBarParent.SizeDelta with { Y = progressBarHeight };
         }
         var needed = Math.Max(ColumnHeight(LeftSideEventIconParent), ColumnHeight(RightSideEventIconParent));
-        foreach (var column in new[] { LeftSideEventIconParent, RightSideEventIconParent })
-        {
-            if (column is null)
-                continue;
-            column.AnchoredPosition = column.AnchoredPosition with { Y = -_progressBarTotalHeight };
-            column.SizeDelta = column.SizeDelta with { Y = needed };
-        }
-        if (ScrolledCards is not null)
-            ScrolledCards.SizeDelta = ScrolledCards.SizeDelta with { Y = _progressBarTotalHeight + needed };
+        ScrolledIconColumns.Fit(ScrolledCards, [LeftSideEventIconParent, RightSideEventIconParent], _progressBarTotalHeight, needed);
         ColumnsChanged?.Invoke(this);
     }
 

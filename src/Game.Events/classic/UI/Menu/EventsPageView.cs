@@ -12,6 +12,7 @@ public static class EventsPageView
 {
     public const float ColumnWidth = EventIconTemplates.Width;
     private const float HeadingGap = 14;
+    private const int IconSpacing = 15;
 
     public static EventDialogFactory Add(RectTransform page, int pageIndex, MainMenuHud.Counters hud, Button play, Action stageSelect, MainMenuPageButton? tab)
     {
@@ -19,12 +20,8 @@ public static class EventsPageView
         (area.AnchorMin, area.AnchorMax, area.Pivot) = (Vector2.Zero, new Vector2(1, 0.5f), new Vector2(0.5f, 1));
         area.AnchoredPosition = new Vector2(0, MainMenuLayout.UnderHeading - HeadingGap);
         area.SizeDelta = new Vector2(0, MainMenuLayout.UnderHeading - HeadingGap);
-        var cards = ScrolledCards(area);
-        var bar = UiParts.Rect("ProgressBar", cards, 0, 0, 480, 0);
-        bar.AnchorMin = new Vector2(0.5f, 1);
-        bar.AnchorMax = new Vector2(0.5f, 1);
-        bar.Pivot = new Vector2(0.5f, 1);
-        bar.AnchoredPosition = Vector2.Zero;
+        var cards = ScrolledIconColumns.List(area, catchDrags: true);
+        var bar = ScrolledIconColumns.Strip(cards, 480);
         var note = UiParts.Label(UiParts.Rect("NoEvents", page, 0, 40, 420, 120), "No events right now.\nNew ones start soon!", 30, bold: false);
         note.RaycastTarget = false;
         var (left, right) = (Column(cards, "Left", 0), Column(cards, "Right", 1));
@@ -56,7 +53,7 @@ public static class EventsPageView
             f.RightSideEventIconParent = right;
             f.FlyingItemsLayer = flyingLayer;
             f.IconHeight = (int)EventIconTemplates.Height;
-            f.IconSpacing = 15;
+            f.IconSpacing = IconSpacing;
             f.RewardFlyToInfos = flyTo;
             f.ColumnsChanged = factory => Refresh(factory, note, tab);
             Refresh(f, note, tab);
@@ -75,39 +72,8 @@ public static class EventsPageView
             badge.Show(count.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The area's masked, vertically dragged list, hanging from its top, that holds the strip and the two columns;
-    /// the factory sizes it to the cards.</summary>
-    private static RectTransform ScrolledCards(RectTransform area)
-    {
-        area.GameObject.AddComponent<RectMask>();
-        area.GameObject.AddComponent<Image>(i => i.Color = Color.White.WithAlpha(0));
-        var cards = UiParts.Rect("Cards", area, 0, 0, 0, 0);
-        cards.AnchorMin = new Vector2(0, 1);
-        cards.AnchorMax = Vector2.One;
-        cards.Pivot = new Vector2(0.5f, 1);
-        cards.AnchoredPosition = Vector2.Zero;
-        cards.SizeDelta = Vector2.Zero;
-        area.GameObject.AddComponent<ScrollRect>(s => (s.Content, s.Viewport, s.Horizontal, s.MovementType) = (cards, area, false, MovementType.Clamped));
-        return cards;
-    }
-
-    private static RectTransform Column(RectTransform cards, string side, float anchorX)
-    {
-        var column = UiParts.Rect(side, cards, 0, 0, ColumnWidth, 0);
-        column.AnchorMin = new Vector2(anchorX, 1);
-        column.AnchorMax = new Vector2(anchorX, 1);
-        column.Pivot = new Vector2(anchorX, 1);
-        column.AnchoredPosition = new Vector2(anchorX == 0 ? 40 : -40, 0);
-        column.SizeDelta = new Vector2(ColumnWidth, 0);
-        column.GameObject.AddComponent<VerticalLayoutGroup>(l =>
-        {
-            l.Spacing = 15;
-            l.ChildAlignment = TextAnchor.UpperCenter;
-            l.ChildForceExpandHeight = false;
-            l.ChildForceExpandWidth = false;
-        });
-        return column;
-    }
+    private static RectTransform Column(RectTransform cards, string side, float anchorX) =>
+        ScrolledIconColumns.Column(cards, side, anchorX, ColumnWidth, inset: 40, spacing: IconSpacing);
 
     /// <summary>The x2 tag over the Play button, shown while the x2 event multiplier lasts.</summary>
     private static void X2Tag(RectTransform playRect)

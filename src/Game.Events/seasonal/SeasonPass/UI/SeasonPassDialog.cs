@@ -20,6 +20,10 @@ public partial class SeasonPassDialog : BasePopupDialogController
     public SkinningUI? SkinningUI { get; set; }
     public Func<RectTransform, SeasonPassMilestoneUI>? MilestoneUIPrefab { get; set; }
     public ScrollRect? MilestoneScrollRect { get; set; }
+
+    /// <summary>The milestone list's height when its rows fill it; a shorter pass's list and frame shrink to its rows (0: the list
+    /// keeps its size).</summary>
+    public float ListHeight { get; set; }
     public TextElement? OptionalTitleTextShadow { get; set; }
     public TimerView? TimerView { get; set; }
     public Button? ActivateButton { get; set; }
@@ -168,6 +172,8 @@ public partial class SeasonPassDialog : BasePopupDialogController
             if (i == pass.ChasePrizeIndex)
                 ChaseMilestoneUI = row;
         }
+        if (ListHeight > 0)
+            FramedListFit.Fit(MilestoneScrollRect, ListHeight, content.SizeDelta.Y);
     }
 
     private void ShowPaidTrackState(bool unlocked)

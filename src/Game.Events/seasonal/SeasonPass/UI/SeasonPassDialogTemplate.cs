@@ -23,7 +23,7 @@ public static class SeasonPassDialogTemplate
         dialog.TimerView = SeasonPassUiParts.Timer(frame, 0, 356, 200);
         SeasonPassUiParts.Pill(frame, "FreeHeading", "art/ui/button_pink", -140, 310, 150, "FREE");
         SeasonPassUiParts.Pill(frame, "PremiumHeading", "art/ui/button_gold", 140, 310, 150, "PREMIUM");
-        dialog.MilestoneScrollRect = List(frame);
+        (dialog.MilestoneScrollRect, dialog.ListHeight) = (List(frame), ListHeight);
         dialog.MilestoneUIPrefab = SeasonPassMilestoneRowTemplate.Create;
         Endless(frame, dialog);
         dialog.ActivateButton = UiParts.Button(frame, "ActivateButton", "Unlock Premium", -30, -386, 300, "art/ui/button_gold");

@@ -38,7 +38,7 @@ public class ChallengesStepButton : Component
         var button = rect.GameObject.AddComponent<Button>();
         var skinner = rect.GameObject.AddComponent<ChallengesFakeButtonsSkinner>(s => (s.StepCostText, s.CaptionText, s.ButtonBackingImage, s.StarImage) = (costText, captionText, backing, star));
         var step = rect.GameObject.AddComponent<T>(b => (b.StepCostText, b.CaptionText, b.FakeButtonSkinner, b.Button) = (costText, captionText, skinner, button));
-        skinner.DefaultBackingSprite = step.BackingArt;
+        (skinner.DefaultBackingSprite, skinner.DefaultFontColour) = (step.BackingArt, UiParts.CaptionColour(step.BackingArt));
         button.OnClick.AddListener(step.OnPress_AttemptStarSpend);
         return step;
     }

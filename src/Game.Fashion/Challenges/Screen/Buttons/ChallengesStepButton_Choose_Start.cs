@@ -13,7 +13,7 @@ public sealed class ChallengesStepButton_Choose_Start : ChallengesStepButton
         return button;
     }
 
-    protected override string BackingArt => "art/ui/button_blue";
+    protected override string BackingArt => UiParts.BlueButtonArt;
 
     public static string SlotCaption(FashionChallengeStepData_Choose step) => step.Type switch
     {

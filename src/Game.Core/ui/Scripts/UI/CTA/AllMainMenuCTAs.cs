@@ -4,7 +4,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Places the home page's call-to-action buttons in a left and a right column: orders them by preferred slot,
-/// resolves two that want the same slot, and scales both columns down when they do not fit the page.</summary>
+/// resolves two that want the same slot, and sizes the list the columns hang in to them, which is dragged when they do not fit
+/// the page.</summary>
 public class AllMainMenuCTAs : Component
 {
     public enum CTALocation
@@ -23,8 +24,9 @@ public class AllMainMenuCTAs : Component
     public static AllMainMenuCTAs? Instance => Runtime.CurrentOrNull?.Singletons.Get<AllMainMenuCTAs>();
 
     public int CTACap { get; set; } = 5;
-    public RectTransform? PagesCanvasRect { get; set; }
-    public RectTransform? ParentEventLayoutGroupRect { get; set; }
+
+    /// <summary>The dragged list that holds the strip and the columns.</summary>
+    public RectTransform? ScrolledList { get; set; }
     public RectTransform? ProgressBarParent { get; set; }
     public RectTransform? LeftSideEventIconParent { get; set; }
     public RectTransform? RightSideEventIconParent { get; set; }
@@ -79,17 +81,10 @@ public class AllMainMenuCTAs : Component
                 ProgressBarParent.SizeDelta = ProgressBarParent.SizeDelta with { Y = progressBarHeight };
         }
         var needed = Math.Max(NeededHeight(_leftSideIcons.Count), NeededHeight(_rightSideIcons.Count));
-        IconColumnFit.Apply([LeftSideEventIconParent, RightSideEventIconParent], needed, Available(), _progressBarTotalHeight);
+        ScrolledIconColumns.Fit(ScrolledList, [LeftSideEventIconParent, RightSideEventIconParent], _progressBarTotalHeight, needed);
     }
 
     private int NeededHeight(int icons) => icons == 0 ? 0 : IconHeight * icons + IconSpacing * (icons - 1);
-
-    private float Available()
-    {
-        if (PagesCanvasRect is null || ParentEventLayoutGroupRect is null)
-            return 0;
-        return (1 - ParentEventLayoutGroupRect.AnchorMin.Y) * PagesCanvasRect.Size.Y + ParentEventLayoutGroupRect.SizeDelta.Y - _progressBarTotalHeight;
-    }
 
     private void OrderColumns()
     {

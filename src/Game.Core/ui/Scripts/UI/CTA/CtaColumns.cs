@@ -10,17 +10,23 @@ public static class CtaColumns
     public const int IconHeight = 92;
     public const int IconSpacing = 12;
 
-    public static void Place(AllMainMenuCTAs columns, RectTransform page)
+    /// <summary>The band under the page's top that the columns keep clear of, for the menu's counters and side buttons.</summary>
+    public const float TopBand = 170;
+
+    /// <summary>The columns hang in a list across the page from under its top band, and no higher than <paramref name="top"/>, down
+    /// to <paramref name="bottom"/> (both above the page's centre, as the page's own parts are placed), dragged up and down when
+    /// they do not fit; only the icons take the drags, so the avatar between the columns keeps its taps.</summary>
+    public static void Place(AllMainMenuCTAs columns, RectTransform page, float top, float bottom)
     {
-        var area = UiParts.Stretched("CTAs", page);
-        area.AnchorMin = new Vector2(0, 0.3f);
-        area.SizeDelta = new Vector2(0, -170);
-        area.AnchoredPosition = new Vector2(0, -85);
-        columns.PagesCanvasRect = page;
-        columns.ParentEventLayoutGroupRect = area;
-        columns.ProgressBarParent = UiParts.Rect("ProgressBar", area, 0, 0, 300, 0);
-        columns.LeftSideEventIconParent = Column(area, "Left", 0);
-        columns.RightSideEventIconParent = Column(area, "Right", 1);
+        var area = UiParts.Rect("CTAs", page, 0, (top + bottom) / 2, 0, top - bottom);
+        area.AnchorMin = new Vector2(0, 0.5f);
+        area.AnchorMax = new Vector2(1, 0.5f);
+        area.GameObject.AddComponent<CtaAreaFit>(f => (f.Page, f.Area, f.TopBand, f.Top, f.Bottom) = (page, area, TopBand, top, bottom));
+        var list = ScrolledIconColumns.List(area, catchDrags: false);
+        columns.ScrolledList = list;
+        columns.ProgressBarParent = ScrolledIconColumns.Strip(list, 300);
+        columns.LeftSideEventIconParent = Column(list, "Left", 0);
+        columns.RightSideEventIconParent = Column(list, "Right", 1);
         columns.IconHeight = IconHeight;
         columns.IconSpacing = IconSpacing;
     }
@@ -29,23 +35,8 @@ public static class CtaColumns
     public static void Fill(AllMainMenuCTAs columns) =>
         columns.ShowCTA(Icon(columns, "GiftButton", "Gift", "art/ui/badge_pink", "art/icons/coin", 1), AllMainMenuCTAs.CTALocation.LEFT);
 
-    private static RectTransform Column(RectTransform area, string side, float anchorX)
-    {
-        var column = UiParts.Rect(side, area, 0, 0, 104, 0);
-        column.AnchorMin = new Vector2(anchorX, 0);
-        column.AnchorMax = new Vector2(anchorX, 1);
-        column.Pivot = new Vector2(anchorX, 1);
-        column.AnchoredPosition = new Vector2(anchorX == 0 ? 14 : -14, 0);
-        column.SizeDelta = new Vector2(104, 0);
-        column.GameObject.AddComponent<VerticalLayoutGroup>(l =>
-        {
-            l.Spacing = IconSpacing;
-            l.ChildAlignment = TextAnchor.UpperCenter;
-            l.ChildForceExpandHeight = false;
-            l.ChildForceExpandWidth = false;
-        });
-        return column;
-    }
+    private static RectTransform Column(RectTransform list, string side, float anchorX) =>
+        ScrolledIconColumns.Column(list, side, anchorX, 104, inset: 14, spacing: IconSpacing);
 
     private static CTAButton Icon(AllMainMenuCTAs columns, string name, string caption, string backing, string icon, int slot)
     {

@@ -4,7 +4,7 @@ using Engine.Text;
 namespace Common;
 
 /// <summary>The game's text styles: headings and body text, with the dialogs' styles (a frosted title for winter themes among
-/// them) in a child table.</summary>
+/// them, outlined in deep blue so that it reads on the pink frames) in a child table.</summary>
 public static class GameFonts
 {
     public const string Bold = "fonts/Quicksand-Bold";
@@ -16,7 +16,10 @@ public static class GameFonts
         dialogs.Descriptions.AddRange(
         [
             new FontDescription("dialog_title", Bold) { Color = Color.White },
-            new FontDescription("title_frost", Bold) { Color = Color.White, Gradient = new TextGradient(Color.White, Color.FromHex("#A9D8FF")) },
+            new FontDescription("title_frost", Bold)
+            {
+                Color = Color.White, Gradient = new TextGradient(Color.White, Color.FromHex("#A9D8FF")), OutlineColour = Color.FromHex("#1F4E96"), OutlineWidth = 2.5f,
+            },
             new FontDescription("reward_amount", Bold) { Color = UiParts.Ink, Gradient = new TextGradient(Color.FromHex("#FFE27A"), Color.FromHex("#E08A00")) },
         ]);
         var root = new FontDescriptions();
