@@ -17,7 +17,8 @@ public static class EmbeddedGameServer
 {
     public const string FolderName = "gameserver";
 
-    /// <summary>The content folder of the configuration served while the data folder has none of its own: the calendar of the built-in events.</summary>
+    /// <summary>The content folder of the configuration served while the data folder has none of its own: the calendar of the built-in
+    /// events and the weekly crown contest, with the server's contest file that runs its rounds.</summary>
     public const string DefaultConfigFolder = "EmbeddedServer";
     public const string OfflineTitle = "Playing offline";
     public const string OfflineText = "The game's server data on this device could not be opened, so you play offline for now.\n"
@@ -65,7 +66,7 @@ public static class EmbeddedGameServer
     }
 
     /// <summary>The settings of the embedded server on a port (0 picks a free one); tests may override its clock and switches. The server
-    /// checks its configuration files against the game's built-in table and its classic events with the game's rules, serves the shipped calendar of events while the data folder has no remote configuration, and logs to <paramref name="serverLog"/> when given.</summary>
+    /// checks its configuration files against the game's built-in table and its classic events with the game's rules, serves the shipped calendar of events (and runs its contest) while the data folder has no remote configuration, and logs to <paramref name="serverLog"/> when given.</summary>
     public static GameServerOptions Options(int port, string directory, ServerKeys keys, EmbeddedServerOverrides? overrides = null, ILogSink? serverLog = null) => new()
     {
         Clock = overrides?.Clock ?? TimeProvider.System,
@@ -74,17 +75,20 @@ public static class EmbeddedGameServer
         DataDirectory = directory,
         Keys = keys,
         RemoteConfigPath = Path.Combine(directory, GameServerConnection.RemoteConfigFile),
-        DefaultRemoteConfigPath = Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", DefaultConfigFolder, GameServerConnection.RemoteConfigFile),
+        DefaultRemoteConfigPath = DefaultConfigPath(GameServerConnection.RemoteConfigFile),
         BuiltInConfigPath = BuiltInTablePath(),
         ValueRules = GameConfigRules.FromContent(),
         ContentPath = Path.Combine(Engine.Data.ContentFolder.Locate(), Engine.Assets.AssetCatalogue.ContentHostFolder),
         EventLeaderboardsPath = Path.Combine(directory, GameServer.EventLeaderboards.EventLeaderboardFile.FileName),
         SimulatedEventPlayers = SimulatedPlayers.FromEnvironment(Environment.GetEnvironmentVariable),
         ContestsPath = Path.Combine(directory, GameServer.Contests.ContestFile.FileName),
+        DefaultContestsPath = DefaultConfigPath(GameServer.Contests.ContestFile.FileName),
         SimulatedContestants = overrides?.SimulatedContestants ?? SimulatedContestantsSwitch.FromEnvironment(Environment.GetEnvironmentVariable),
         MinimumLogLevel = Microsoft.Extensions.Logging.LogLevel.Warning,
         ConfigureLogging = serverLog is null ? null : logging => logging.AddProvider(new EmbeddedServerLog(serverLog)),
     };
+
+    private static string DefaultConfigPath(string fileName) => Path.Combine(Engine.Data.ContentFolder.Locate(), "BuiltinConfigData", DefaultConfigFolder, fileName);
 
     /// <summary>The game's built-in table of configuration defaults, which the remote configuration overrides.</summary>
     public static string BuiltInTablePath() =>

@@ -61,15 +61,7 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
             Tap(Panel.EnterButton!);
             WaitFor = () => DressUpUIController.Instance is not null && DressUpDialogController.Instance is { IsReadyForInput: true };
         });
-        Script.Then(0.8, () => Tap(DressUpUIController.Instance!.SubTabs.First(t => t.Slot == FashionPieceSlot.Dress)));
-        Script.Then(0.8, () => Tap(DressUpUIController.Instance!.PieceScroller!.GetPieceButton(FashionPieceIdentifier.FromStringID("Dress_SundressDaisy")!.Value)!));
-        Shoot(1.2, "dress_up");
-        Script.Then(0.2, () => Tap(DressUpUIController.Instance!.SaveOrEnterButton!));
-        Script.Then(1.2, () =>
-        {
-            Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
-            WaitFor = () => Views!.PreviewDialog is { IsDialogShowing: true } preview && !preview.AnimatingReward;
-        });
+        PlanContestEntry("Dress_SundressDaisy", () => Shoot(1.2, "dress_up"));
         Shoot(1.0, "preview");
         Script.Then(0.2, () =>
         {
@@ -110,11 +102,7 @@ public sealed class ContestTour(string screenshotPrefix) : MenuTour
             Tap(Game.App.QVDInstantiatedPopupDialogController.Instance!.ProfileViewDialog!.CloseButton!);
             WaitFor = () => Game.App.QVDInstantiatedPopupDialogController.Instance!.ProfileViewDialog is { IsDialogShowing: false } && Views!.VotingDialog is { IsReadyForInput: true };
         });
-        Script.Then(0.2, () =>
-        {
-            Tap(Views!.VotingDialog!.Contestants[0].VoteButton!);
-            WaitFor = () => Views!.VotingDialog!.Contestants[0].ResultsPanel is { ActiveSelf: true };
-        });
+        PlanVoteForTheFirstLook();
         Shoot(0.6, "voted");
         Script.Then(2.0, () =>
         {

@@ -159,6 +159,30 @@ public abstract class MenuTour : IAppDriver
         Fashion.FashionSaveData.Instance!.MarkChallengeNarrativePlayed_Start();
     }
 
+    /// <summary>Plans a contest entry in the dressing room the contest opens: <paramref name="piece"/> is put on, the steps
+    /// <paramref name="planWhileDressed"/> plans run (a screenshot), and the look is entered, until the entered look's preview shows.</summary>
+    protected void PlanContestEntry(string piece, Action planWhileDressed)
+    {
+        var id = Fashion.FashionPieceIdentifier.FromStringID(piece)!.Value;
+        Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(Fashion.DressUpUIController.Instance!.SubTabs.First(t => t.Slot == id.Slot))));
+        Script.Then(0.8, () => Pointer.Tap(PointerScript.Centre(Fashion.DressUpUIController.Instance!.PieceScroller!.GetPieceButton(id)!)));
+        planWhileDressed();
+        Script.Then(0.2, () => Pointer.Tap(PointerScript.Centre(Fashion.DressUpUIController.Instance!.SaveOrEnterButton!)));
+        Script.Then(1.2, () =>
+        {
+            Pointer.Tap(PointerScript.Centre(Fashion.DressUpConfirmDialogController.Instance!.EnterButton!));
+            WaitFor = () => Events2.VotingEventViewManager.Instance?.PreviewDialog is { IsDialogShowing: true } preview && !preview.AnimatingReward;
+        });
+    }
+
+    /// <summary>Plans a vote for the first look of the voting dialog's ballot, until the vote's shares show.</summary>
+    protected void PlanVoteForTheFirstLook() => Script.Then(0.2, () =>
+    {
+        var first = Events2.VotingEventViewManager.Instance!.VotingDialog!.Contestants[0];
+        Pointer.Tap(PointerScript.Centre(first.VoteButton!));
+        WaitFor = () => first.ResultsPanel is { ActiveSelf: true };
+    });
+
     /// <summary>Closes the daily gift, also when it comes up later (on a loaded machine the popup queue can show it after the
     /// menu has settled), and hands input to the tour's pointer.</summary>
     protected void TakeOverMenu()

@@ -67,6 +67,8 @@ return AppMain.RunCommandLine(args, parser => parser
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedPlayers.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--contest-tour", "PREFIX", "the crown contest the data folder's server files schedule: its page in each state, the dressing room's entry, the preview, the voting dialog, results with breakdown and the special results dialog; screenshots PREFIX_*",
         v => Add(new ContestTour(v)))
+    .Value("--shipped-contest-tour", "PREFIX", "a player of six won levels on a server without its own configuration meets the shipped weekly crown contest: its button, the panel, an entry, voting on the bots' looks; screenshots PREFIX_*",
+        v => Add(new ShippedContestTour(v)))
     .Value("--simulated-contestants", "N", "the embedded server adds N simulated entrants to a contest round that lacks contestants and N×3 simulated votes at each round's end",
         v => Number(v, n => Environment.SetEnvironmentVariable(GameServer.Config.SimulatedContestantsSwitch.Variable, n.ToString(CultureInfo.InvariantCulture))))
     .Value("--profile-view-tour", "PREFIX", "the player's profile with its edit buttons, the leaderboard event's standings with rivals' portraits and a rival's profile; screenshots PREFIX_*",

@@ -29,4 +29,26 @@ public sealed class ContestWindowTests() : DataFolderTest("cc-app")
         foreach (var shot in shots)
             Assert.True(PngImage.Read(shot).DistinctColours() > 50, shot + " looks blank");
     }
+
+    [WindowFact]
+    public void A_default_install_meets_the_shipped_weekly_contest_and_votes_on_the_bots_looks_after_entering()
+    {
+        var prefix = RepositoryPaths.Screenshot(nameof(A_default_install_meets_the_shipped_weekly_contest_and_votes_on_the_bots_looks_after_entering))[..^4];
+        string[] steps = ["home", "panel", "preview", "can_vote", "voting", "voted"];
+        foreach (var step in steps)
+            File.Delete(prefix + "_" + step + ".png");
+        File.Delete(EmptyServerConfiguration.PathIn(data));
+
+        var result = AppProcess.RunDriver(TimeSpan.FromSeconds(300), "--frames", "12000", "--shipped-contest-tour", prefix, "--data", data);
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        var entriesClosed = log.Contains("[ShippedContestTour] done; entries closed", StringComparison.Ordinal);
+        string[] shown = entriesClosed ? steps[..2] : steps;
+        LogOrder.AssertInOrder(log, [.. shown.Select(s => "[ShippedContestTour] " + s + ":"), "[ShippedContestTour] done"]);
+        if (!entriesClosed)
+            Assert.Contains("votes counted 1, refused 0", log);
+        foreach (var step in shown)
+            Assert.True(PngImage.Read(prefix + "_" + step + ".png").DistinctColours() > 50, step + " looks blank");
+    }
 }

@@ -31,6 +31,7 @@ public sealed class ConfigurationFiles : IDisposable
 
     private RemoteConfigAnswer _remoteConfig = RemoteConfigAnswer.None;
     private string? _remoteConfigServedFrom;
+    private string? _contestsRunFrom;
 
     /// <summary>The remote configuration as its file holds it now.</summary>
     public RemoteConfigAnswer RemoteConfig()
@@ -67,8 +68,12 @@ public sealed class ConfigurationFiles : IDisposable
                 _remoteConfig = Served(source, _seen.GetValueOrDefault(source), problems);
             if (Changed(_options.EventLeaderboardsPath, problems, out var boardsText))
                 _boards.Load(Report(EventLeaderboardFile.Check(_options.EventLeaderboardsPath!, boardsText), problems));
-            if (Changed(_options.ContestsPath, problems, out var contestsText))
-                _contests.Load(Report(ContestFile.Check(_options.ContestsPath!, contestsText), problems));
+            var contests = ContestsSource();
+            if (Changed(contests, problems, out var contestsText) | contests != _contestsRunFrom)
+            {
+                _contestsRunFrom = contests;
+                _contests.Load(contests is null ? [] : Report(ContestFile.Check(contests, contestsText), problems));
+            }
             return problems;
         }
     }
@@ -78,6 +83,12 @@ public sealed class ConfigurationFiles : IDisposable
     /// <summary>The remote-configuration file, or the default one while it is missing.</summary>
     private string? RemoteConfigSource() =>
         _options.RemoteConfigPath is { } path && !File.Exists(path) && _options.DefaultRemoteConfigPath is { } fallback ? fallback : _options.RemoteConfigPath;
+
+    /// <summary>The contest file, or the default one while both it and the remote-configuration file are missing, so that the default
+    /// contests run beside the default configuration that schedules them.</summary>
+    private string? ContestsSource() =>
+        _options.ContestsPath is { } path && !File.Exists(path) && _options.DefaultContestsPath is { } fallback && RemoteConfigSource() == _options.DefaultRemoteConfigPath
+            ? fallback : _options.ContestsPath;
 
     private RemoteConfigAnswer Served(string? path, string? text, List<ConfigProblem> problems)
     {

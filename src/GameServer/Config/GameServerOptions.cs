@@ -102,6 +102,10 @@ public sealed class GameServerOptions
     /// <summary>JSON file with the voting contests to run (see <see cref="Contests.ContestFile"/>); none or missing runs none.</summary>
     public string? ContestsPath { get; init; }
 
+    /// <summary>JSON file of the contests run while <see cref="ContestsPath"/> and <see cref="RemoteConfigPath"/> are both missing (the contests
+    /// <see cref="DefaultRemoteConfigPath"/> schedules); none runs none then.</summary>
+    public string? DefaultContestsPath { get; init; }
+
     /// <summary>Development switch: simulated entrants and voters in every contest round (see <see cref="Contests.SimulatedContestants"/>); 0 is off.</summary>
     public int SimulatedContestants { get; init; }
 

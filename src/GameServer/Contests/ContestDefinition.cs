@@ -15,6 +15,9 @@ public sealed record ContestDefinition(
     IReadOnlyList<string> ThemeReferences,
     IReadOnlyList<ContestTheme> Themes)
 {
+    /// <summary>Bots that fill a round a player asks contestants of, and vote at its end, beside the server's simulated contestants.</summary>
+    public int BotContestants { get; init; }
+
     /// <summary>The round holding <paramref name="now"/>; a moment on a boundary belongs to the round that ends there.</summary>
     public ContestRound RoundAt(DateTimeOffset now)
     {

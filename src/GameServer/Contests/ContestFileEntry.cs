@@ -17,12 +17,18 @@ public sealed class ContestFileEntry
 
     public TimeSpan ClaimWindow { get; set; } = TimeSpan.FromDays(7);
 
+    /// <summary>Bots that enter a round when a player asks for contestants and there are too few, and vote at its end; 0 unless set.</summary>
+    public int BotContestants { get; set; }
+
     public List<string> ThemeReferences { get; set; } = [];
 
     public List<ContestTheme> Themes { get; set; } = [];
 
     public ContestDefinition ToDefinition() =>
-        new(Id ?? "", StartTime, RoundLength, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore, ClaimWindow, ThemeReferences, Themes);
+        new(Id ?? "", StartTime, RoundLength, VotingOpensAfter, VotingClosesBefore, EntriesCloseBefore, ClaimWindow, ThemeReferences, Themes)
+        {
+            BotContestants = BotContestants,
+        };
 
     /// <summary>Why the contest cannot run; none when it can.</summary>
     public string? Problem() =>
@@ -31,5 +37,6 @@ public sealed class ContestFileEntry
         : VotingOpensAfter < TimeSpan.Zero || VotingClosesBefore < TimeSpan.Zero || EntriesCloseBefore < TimeSpan.Zero ? "a phase length is negative"
         : VotingOpensAfter + VotingClosesBefore > RoundLength ? "its voting phase does not fit in a round"
         : EntriesCloseBefore > RoundLength ? "its entries close before its rounds start"
+        : BotContestants < 0 ? "its number of bot contestants is negative"
         : null;
 }

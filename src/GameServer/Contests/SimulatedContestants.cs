@@ -2,9 +2,10 @@ using GameServer.Config;
 
 namespace GameServer.Contests;
 
-/// <summary>The development switch <see cref="GameServerOptions.SimulatedContestants"/>: that many simulated entrants join a round whose
-/// player asks for contestants and there are too few, and that many simulated voters vote at each round's end before its results are
-/// fixed. Their choices follow a seed made from the contest and the round, so a round always ends the same way.</summary>
+/// <summary>The development switch <see cref="GameServerOptions.SimulatedContestants"/>, or a contest's own
+/// <see cref="ContestDefinition.BotContestants"/> when more: that many simulated entrants join a round whose player asks for contestants
+/// and there are too few, and that many simulated voters vote at each round's end before its results are fixed. Their choices follow a
+/// seed made from the contest and the round, so a round always ends the same way.</summary>
 public sealed class SimulatedContestants(GameServerOptions options, ContestRepository entries)
 {
     public const string IdPrefix = "simulated-entrant-";
@@ -20,12 +21,15 @@ public sealed class SimulatedContestants(GameServerOptions options, ContestRepos
 
     public int Count => Math.Max(0, options.SimulatedContestants);
 
+    public int CountFor(ContestDefinition contest) => Math.Max(Count, contest.BotContestants);
+
     /// <summary>Adds simulated entrants until the round holds at least <paramref name="needed"/> others; false when the switch is off.</summary>
     public bool AddEntrants(ContestDefinition contest, ContestRound round, int needed, DateTimeOffset now)
     {
-        if (Count == 0)
+        var count = CountFor(contest);
+        if (count == 0)
             return false;
-        for (var i = 0; i < Math.Max(needed, Count); i++)
+        for (var i = 0; i < Math.Max(needed, count); i++)
             entries.Enter(contest.Id, round.Key, IdPrefix + i, Names[i % Names.Length] + (i >= Names.Length ? (i / Names.Length).ToString() : ""), Payload, true,
                 now.ToUnixTimeSeconds());
         return true;
@@ -37,10 +41,11 @@ public sealed class SimulatedContestants(GameServerOptions options, ContestRepos
         var board = entries.Entries(contest.Id, round.Key).Select(e => e.UserId).ToList();
         entries.MakeFinal(contest.Id, round.Key, (connection, transaction) =>
         {
-            if (Count == 0 || board.Count < 2)
+            var voters = CountFor(contest);
+            if (voters == 0 || board.Count < 2)
                 return;
             var random = new Random(Seed(contest.Id, round.Key));
-            for (var voter = 0; voter < Count * BallotsPerVoter; voter++)
+            for (var voter = 0; voter < voters * BallotsPerVoter; voter++)
             {
                 var first = random.Next(board.Count);
                 var second = (first + 1 + random.Next(board.Count - 1)) % board.Count;

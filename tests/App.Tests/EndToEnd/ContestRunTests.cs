@@ -4,7 +4,7 @@ using Events2;
 using Fashion;
 using Game.Tests.Core.Backend.Support;
 using Game.Tests.Events.Contest.Support;
-using static App.Tests.DressUp.DressingRoom;
+using static App.Tests.EndToEnd.ContestPlayer;
 
 namespace App.Tests.EndToEnd;
 
@@ -31,8 +31,8 @@ public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
         var secondId = UserId(second);
 
         clock.Advance(TimeSpan.FromHours(3));
-        Assert.True(VotesFor(first, firstContest, secondId) >= 1, "the first device saw the second's look on a ballot");
-        Assert.True(VotesFor(second, secondContest, firstId) >= 1, "the second device saw the first's look on a ballot");
+        Assert.True(VoteThrough(first, firstContest, secondId).ForFavourite >= 1, "the first device saw the second's look on a ballot");
+        Assert.True(VoteThrough(second, secondContest, firstId).ForFavourite >= 1, "the second device saw the first's look on a ballot");
 
         clock.Advance(TimeSpan.FromHours(21));
         foreach (var (game, contest, votes) in new[] { (first, firstContest, 1), (second, secondContest, 1) })
@@ -55,75 +55,5 @@ public sealed class ContestRunTests() : DataFolderTest("cc-contest-run")
         IngestedEventRows.Await(first, static r => r.IsAction("voteContest", "enterContest"), "the entry reaches the events table");
         IngestedEventRows.Await(first, static r => r.IsAction("voteContest", "castVote"), "a vote reaches the events table");
         IngestedEventRows.Await(first, static r => r.Event == "contentSummary" && r.Fields["contentType"] == "zelpNZadoReward", "the claim's summary reaches the events table");
-    }
-
-    /// <summary>Dresses one owned piece in the dressing room the Looks page's contest card opens, and enters it.</summary>
-    private static VotingEvent EnterALook(HeadlessGame game, string piece)
-    {
-        var menu = MenuVisit.Settle(game, visit: 1);
-        MenuVisit.ClaimGiftIfShown(game, menu);
-        var contest = EventsManager.Instance!.GetEvent<VotingEvent>(GameContests.CrownContest)!;
-        game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_ENTER, "the contest takes entries");
-        Give((piece, 1));
-        var room = OpenFromLooksPage(game, menu, DressUpRoomBuilder.ContestButtonName);
-        Assert.Equal(contest.GetCurrentThemeName(), room.VotingThemeText!.Text);
-        ShowSlot(game, Id(piece).Slot);
-        TapPiece(game, piece);
-        game.Tap(room.SaveOrEnterButton!);
-        game.StepUntil(() => DressUpConfirmDialogController.Instance is { IsReadyForInput: true }, "the entry question opens");
-        var coins = ProgressionHandler.Existing!.GetNumCoins();
-        game.Tap(DressUpConfirmDialogController.Instance!.EnterButton!);
-        WaitClosed(game);
-        game.StepUntil(() => contest.DidEnterEventRun(), "the look is entered");
-        Assert.Equal(coins + 50, ProgressionHandler.Existing!.GetNumCoins());
-        Assert.Contains(piece, ZelpAndZadoDataPayload.CreateFromJson(contest.GetMetadata()).FashionData);
-        return contest;
-    }
-
-    /// <summary>Votes through every ballot the device gets, for <paramref name="favourite"/> where it stands; answers those votes. Every
-    /// contestant shows a look (the simulated entrants' are dressed at random once).</summary>
-    private static int VotesFor(HeadlessGame game, VotingEvent contest, string favourite)
-    {
-        TakeServerTime(game);
-        game.StepUntil(() => contest.GetState() == VotingState.StateType.CAN_VOTE, "voting opens");
-        var ballots = VotingEventAllBallotsManager.Existing!;
-        var manager = ballots.GetManager(contest)!;
-        var votes = 0;
-        for (var ballot = Await(game, () => ballots.GetDisplayBallot(contest)); ballot is { DidVoteOnBallot: false }; ballot = Await(game, () => ballots.GetDisplayBallot(contest)))
-        {
-            Assert.All(ballot.Contestants, c => Assert.NotEmpty(ZelpAndZadoDataPayload.CreateFromJson(c.Payload).FashionData));
-            var pick = ballot.Contestants.FirstOrDefault(c => c.Id == favourite) ?? ballot.Contestants[0];
-            Assert.True(Await(game, () => manager.Vote(pick)).Counted);
-            votes += pick.Id == favourite ? 1 : 0;
-            Await(game, async () =>
-            {
-                await ballots.CreateQueuedBallot(contest);
-                return true;
-            });
-        }
-        return votes;
-    }
-
-    private static string UserId(HeadlessGame game)
-    {
-        game.Runtime.MakeCurrent();
-        return CloudServiceHandler.Existing!.GetUserId()!;
-    }
-
-    /// <summary>The device takes the server's time again, as it does at start-up.</summary>
-    private static void TakeServerTime(HeadlessGame game) => Await(game, async () =>
-    {
-        await TimeSync.Instance!.GetServerTime();
-        return true;
-    });
-
-    /// <summary>Runs model work on the device's frame loop and steps until it ends.</summary>
-    private static T Await<T>(HeadlessGame game, Func<Task<T>> work)
-    {
-        Task<T>? task = null;
-        game.Runtime.MakeCurrent();
-        game.Runtime.RunAsFrameWork(() => task = work());
-        game.StepUntil(() => task!.IsCompleted, "the contest call ends");
-        return task!.GetAwaiter().GetResult();
     }
 }

@@ -46,12 +46,16 @@ public sealed class HeadlessGame : IAsyncDisposable
     /// and granted the notification permission before and its player created an avatar, unless <paramref name="firstRun"/> is set (a new
     /// device: the prompt, the consents and the avatar creation all come); without <paramref name="avatarCreated"/> only the avatar creation comes.</summary>
     /// <paramref name="server"/> overrides the embedded server's clock (the test moves the server's time) and switches; restarts keep them.
+    /// With <paramref name="shippedConfiguration"/> the folder keeps no server configuration of its own, so the shipped one is served.
     public static async Task<HeadlessGame> StartAsync(string? dataFolder = null, int seed = 1234, Action<GameComposition>? configure = null, bool firstRun = false,
-        bool avatarCreated = true, EmbeddedServerOverrides? server = null)
+        bool avatarCreated = true, EmbeddedServerOverrides? server = null, bool shippedConfiguration = false)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "cc-e2e-" + Guid.NewGuid().ToString("N"));
-        EmptyServerConfiguration.WriteTo(folder);
+        if (shippedConfiguration)
+            File.Delete(EmptyServerConfiguration.PathIn(folder));
+        else
+            EmptyServerConfiguration.WriteTo(folder);
         if (!firstRun && avatarCreated)
             global::App.Hosting.FirstRunAnswers.GiveAll(folder);
         else if (!firstRun)

@@ -167,6 +167,27 @@ public sealed class ConfigurationFileTests : IDisposable
         Assert.Empty(server.Problems());
     }
 
+    [Fact]
+    public async Task The_default_contests_run_beside_the_default_configuration_until_either_file_is_written()
+    {
+        var (defaultConfig, defaultContests) = (Path.Combine(_folder, "default.json"), Path.Combine(_folder, "default-contests.json"));
+        File.WriteAllText(defaultConfig, "{}");
+        File.WriteAllText(defaultContests, "[" + Contest.Replace("\"daily\"", "\"shipped\"", StringComparison.Ordinal) + "]");
+        var (config, contests) = (Path.Combine(_folder, "remote-config.json"), Path.Combine(_folder, "contests.json"));
+        await using var server = new ConfiguredServer(_folder, defaultConfig, defaultContests);
+        await server.StartAsync();
+        Assert.NotNull(server.Host.Contests.Find("shipped"));
+
+        File.WriteAllText(contests, "[" + Contest + "]");
+        await Until(() => Task.FromResult(server.Host.Contests.Find("daily") is not null && server.Host.Contests.Find("shipped") is null), "the own contest file replaces the default one");
+        File.Delete(contests);
+        await Until(() => Task.FromResult(server.Host.Contests.Find("shipped") is not null && server.Host.Contests.Find("daily") is null), "the default contests run again");
+
+        File.WriteAllText(config, "{}");
+        await Until(() => Task.FromResult(server.Host.Contests.Find("shipped") is null), "an own configuration, which schedules none of them, stops the default contests");
+        Assert.Empty(server.Problems());
+    }
+
     private static async Task Until(Func<Task<bool>> condition, string because)
     {
         var deadline = DateTime.UtcNow + Bound;

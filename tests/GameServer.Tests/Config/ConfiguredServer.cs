@@ -7,8 +7,9 @@ using Microsoft.Extensions.Logging;
 namespace GameServer.Tests.Config;
 
 /// <summary>A game server reading its configuration files (and the built-in table "config.csv") from one folder, with its log kept; the
-/// remote configuration falls back to <paramref name="defaultRemoteConfig"/> while its file is missing, when given.</summary>
-public sealed class ConfiguredServer(string folder, string? defaultRemoteConfig = null) : IAsyncDisposable
+/// remote configuration falls back to <paramref name="defaultRemoteConfig"/> while its file is missing, when given, and the contests to
+/// <paramref name="defaultContests"/> while theirs is missing too.</summary>
+public sealed class ConfiguredServer(string folder, string? defaultRemoteConfig = null, string? defaultContests = null) : IAsyncDisposable
 {
     private readonly CapturingLoggerProvider _logs = new();
 
@@ -22,6 +23,7 @@ public sealed class ConfiguredServer(string folder, string? defaultRemoteConfig 
         DefaultRemoteConfigPath = defaultRemoteConfig,
         EventLeaderboardsPath = Path.Combine(folder, EventLeaderboardFile.FileName),
         ContestsPath = Path.Combine(folder, ContestFile.FileName),
+        DefaultContestsPath = defaultContests,
         BuiltInConfigPath = Path.Combine(folder, "config.csv"),
         Leaderboards = [],
         MinimumLogLevel = LogLevel.Warning,

@@ -7,14 +7,14 @@ using Nakama;
 namespace GameServer.Tests.Contests;
 
 /// <summary>Calls of one test against a contest registered on the fixture's server: a round of an hour from the clock's hour, voting
-/// from 10 minutes in until 10 minutes before its end, entries until 20 minutes before its end.</summary>
+/// from 10 minutes in until 10 minutes before its end, entries until 20 minutes before its end; the contest's own bots when asked for.</summary>
 public sealed class ContestServer
 {
     public static readonly TimeSpan RoundLength = TimeSpan.FromHours(1);
 
     private readonly ServerFixture _server;
 
-    public ContestServer(ServerFixture server)
+    public ContestServer(ServerFixture server, int botContestants = 0)
     {
         _server = server;
         Client = server.NewClient();
@@ -23,7 +23,8 @@ public sealed class ContestServer
         AdvanceTo(TimeSpan.FromMinutes(1));
         Id = "contest_" + Guid.NewGuid().ToString("N");
         server.Host.Contests.Register(new ContestDefinition(Id, RoundStart - 10 * RoundLength, RoundLength, TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(10),
-            TimeSpan.FromMinutes(20), TimeSpan.FromDays(7), ["theme_" + Id], [ContestTheme.Named("Garden Party"), ContestTheme.Named("Beach Day")]));
+            TimeSpan.FromMinutes(20), TimeSpan.FromDays(7), ["theme_" + Id], [ContestTheme.Named("Garden Party"), ContestTheme.Named("Beach Day")])
+        { BotContestants = botContestants });
     }
 
     public const string Look = """{"FashionData":"{\"avatar\":{},\"pieceSet\":{}}","CrownViewBonus":1,"UnwornScoreBonus":2,"Version":"1.0.0"}""";

@@ -122,6 +122,10 @@ public sealed partial class VotingEvent : Event
 
     public bool IsRunning() => RunningData is { IsComplete: false } && _data is not null && _config is not null;
 
+    /// <summary>When the schedule's next window opens, in UTC; none without a schedule or a later window.</summary>
+    public DateTime? NextOpening() =>
+        Schedule is { } schedule ? ScheduleOpenings.Next(schedule, EventClock.Now, EventScheduleManager.Instance?.LocalZone ?? TimeZoneInfo.Local) : null;
+
     public bool IsLevelLocked() =>
         (_config?.LevelStartIndex ?? 0) >= (ProgressionHandler.Existing?.GetLevelsCompleted(GameMode) ?? 0) + 1;
 

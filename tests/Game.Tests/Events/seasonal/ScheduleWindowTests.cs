@@ -63,6 +63,33 @@ public sealed class ScheduleWindowTests
         Assert.Equal(0, game.LogCount(Engine.Logging.LogLevel.Error, ""));
     }
 
+    /// <summary>Schedule, the moment, the local zone's offset, and when its next window opens, in UTC (none: no later window).</summary>
+    public static TheoryData<string, string, DateTime, int, DateTime?> Openings => new()
+    {
+        { "daily 22:00 at 03:00 opens tonight", Daily, At(3, 2, 3), 0, At(3, 2, 22) },
+        { "daily 22:00 on a local clock two hours ahead, while its window runs, opens tomorrow", DailyLocal, At(3, 2, 21), 2, At(3, 3, 20) },
+        { "weekly Friday to Monday on a Tuesday opens on Friday", FridayToMonday, At(3, 3, 12), 0, At(3, 6, 0) },
+        { "weekly Monday 10 to Monday 10 at Monday 10 exactly opens next week", MondayToMonday, At(3, 2, 10), 0, At(3, 9, 10) },
+        { "monthly from the 20th on the 10th opens on the 20th", MonthFromThe20th, At(3, 10, 12), 0, At(3, 20, 0) },
+        { "monthly from the 1st in mid-month opens next month", MonthEndDay0, At(3, 15, 12), 0, At(4, 1, 10) },
+        { "x-hourly pivot 12:00 span 8 at 15:00 opens at 20:00", EightHourly, At(3, 2, 15), 0, At(3, 2, 20) },
+        { "split weekly on a Sunday opens with its earliest window", SplitWeekly, At(3, 8, 12), 0, At(3, 9, 0) },
+        { "one-shot schedules open nothing", """{ "Schedule": "ONE_SHOT", "OneShotSchedule": { "Start": { "Year": 2026, "Month": 4, "Day": 1 }, "End": { "Year": 2026, "Month": 4, "Day": 9 } } }""", At(3, 2, 12), 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void The_next_window_of_a_schedule_opens_where_the_start_up_run_would_start_it(string name, string schedule, DateTime now, int zoneHours, DateTime? opens)
+    {
+        using var game = new SeasonalFixture(now);
+        var zone = TimeZoneInfo.CreateCustomTimeZone("test" + zoneHours, TimeSpan.FromHours(zoneHours), "test", "test");
+        game.Configure($$"""{ "EventSchedule_Wins": {{schedule}}, "EventConfig_Wins": { "Goal": 3 } }""");
+
+        game.RunStartup();
+
+        Assert.True(opens == Events2.ScheduleOpenings.Next(game.Event().Schedule!, now, zone), $"{name}: {Events2.ScheduleOpenings.Next(game.Event().Schedule!, now, zone)}");
+    }
+
     private const string TwoRunning = """
         { "Schedule": "MANUAL", "ManualSchedules": { "Windows": [
             { "WindowID": "ended", "ConfigKey": "Cfg_Ended", "Window": { "Start": { "Year": 2026, "Month": 2, "Day": 1 }, "End": { "Year": 2026, "Month": 3, "Day": 1 } } },

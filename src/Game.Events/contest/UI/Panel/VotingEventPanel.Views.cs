@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Logging;
 
 namespace Events2;
@@ -39,18 +40,24 @@ public partial class VotingEventPanel
     public virtual void SetUpInactiveView()
     {
         ShowLook(locked: true);
-        Status(string.Format(System.Globalization.CultureInfo.InvariantCulture, LockStatusString, Event?.Config?.LevelStartIndex ?? 0));
+        Status(string.Format(CultureInfo.InvariantCulture, LockStatusString, Event?.Config?.LevelStartIndex ?? 0));
         TimerParent?.SetActive(false);
     }
 
-    /// <summary>No round to show yet (no contest is running, or its round is still being fetched): the locked look says so,
-    /// without a level to reach or a timer.</summary>
+    /// <summary>No round to show yet (no contest is running, or its round is still being fetched): the locked look says so, and when
+    /// the next contest opens (on the device's clock) when its schedule has one, without a level to reach or a timer.</summary>
     public virtual void SetUpWaitingForContestView()
     {
         SetUpInactiveView();
-        Status(Event?.IsRunning() == true ? LoadingStatusString : NoContestStatusString);
-        Log.Info("[VotingEventPanel] " + Event?.EventType + ": " + (Event?.IsRunning() == true ? "waiting for the round" : "no contest running"));
+        var running = Event?.IsRunning() == true;
+        var next = running ? null : Event?.NextOpening();
+        Status(running ? LoadingStatusString : next is { } opens ? string.Format(CultureInfo.InvariantCulture, NextContestStatusString, LocalTime(opens)) : NoContestStatusString);
+        Log.Info("[VotingEventPanel] " + Event?.EventType + ": " + (running ? "waiting for the round"
+            : next is { } at ? "no contest running; the next opens at " + at.ToString("u", CultureInfo.InvariantCulture) : "no contest running or scheduled"));
     }
+
+    private static DateTime LocalTime(DateTime utc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), EventScheduleManager.Instance?.LocalZone ?? TimeZoneInfo.Local);
 
     public virtual void SetUpCanEnterView()
     {

@@ -31,7 +31,8 @@ public partial class VotingEventPanel : Component
     public string VotingOpensStatusString { get; set; } = "Voting opens soon";
     public string VotingClosedStatusString { get; set; } = "Voting is closed";
     public string EntriesClosedStatusString { get; set; } = "Entries are closed";
-    public string NoContestStatusString { get; set; } = "No contest right now.\nA new one opens soon!";
+    public string NoContestStatusString { get; set; } = "No contest is\nscheduled.";
+    public string NextContestStatusString { get; set; } = "Next contest opens\n{0:ddd d MMM 'at' HH:mm}";
     public string LoadingStatusString { get; set; } = "Getting the contest ready…";
     public GameObject? LoadingSpinner { get; set; }
     public SkinningUI? SkinningUI { get; set; }
