@@ -13,7 +13,9 @@ namespace Game.Bench;
 
 /// <summary>The dressing room in the App's window, as the played player (PlayedPlayer) opens it from the looks page, beside the
 /// idle menu of the same run: the CPU part of a frame (the frame without the window's last submission and swap), the batch
-/// flushes and the texture changes a frame.</summary>
+/// flushes and the texture changes a frame, and the main thread's bytes allocated a frame (the whole frame, the window's
+/// submission with it); then the bytes of the Crowns, Home and Shop pages (the shop once its carousels showed each offer),
+/// each shown with the page view's own jump, for the menu bench's headless figures to stand beside.</summary>
 public static class DressingRoomBench
 {
     public const string Mode = "--dressing-room";
@@ -47,6 +49,9 @@ public static class DressingRoomBench
         var ratio = room.Cpu / menu.Cpu;
         Console.WriteLine($"  dressing room / menu CPU part: {ratio:F2} (goal within {CpuGoal:0}x: {Met(ratio <= CpuGoal)}); "
             + $"flushes under {FlushGoal}: {Met(room.Flushes < FlushGoal)}; texture changes under {TextureChangeGoal}: {Met(room.TextureChanges < TextureChangeGoal)}");
+        Console.WriteLine($"  bytes allocated a frame in the window ({Frames} frames each; the game-server check every 15 s included):");
+        foreach (var (screen, figures) in watch.Allocations)
+            Console.WriteLine($"    {screen}: {figures}");
         return 0;
     }
 
@@ -58,21 +63,31 @@ public static class DressingRoomBench
     /// lets it settle and measures it.</summary>
     private sealed class RoomWatch : IAppDriver
     {
+        private static readonly (int Page, string Screen)[] PageTour = [((int)MainMenuPageType.RIGHT, "Crowns page"), (MainMenuBottomBar.HomePage, "Home page"), (ShopPage, "Shop page, its offers seen")];
+        private const int ShopPage = (int)MainMenuPageType.LEFT;
+
         private readonly PointerScript _pointer = new();
-        private readonly List<(double Cpu, int Flushes, int TextureChanges)> _frames = [];
+        private readonly List<(double Cpu, int Flushes, int TextureChanges, long Bytes)> _frames = new(Frames + 1);
         private long _frameStarted;
+        private long _bytesAtFrameStart;
         private int _settled;
+        private int _page;
         private Step _step;
 
         private enum Step
         {
             WaitingForMenu,
             MeasuringMenu,
+            ShowingPage,
+            MeasuringPage,
             OpeningLooks,
             OpeningRoom,
             MeasuringRoom,
             Done,
         }
+
+        /// <summary>Each screen measured and its bytes a frame: the mean and the frames that allocate nothing.</summary>
+        public List<(string Screen, string Figures)> Allocations { get; } = [];
 
         public Figures? Menu { get; private set; }
 
@@ -88,12 +103,26 @@ public static class DressingRoomBench
         public void BeforeFrame(int frame, RaylibWindow window)
         {
             var now = Stopwatch.GetTimestamp();
-            if (_frameStarted != 0 && _step is Step.MeasuringMenu or Step.MeasuringRoom && _settled > SettleFrames)
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            if (_frameStarted != 0 && _step is Step.MeasuringMenu or Step.MeasuringPage or Step.MeasuringRoom && _settled > SettleFrames)
             {
                 var whole = Stopwatch.GetElapsedTime(_frameStarted, now).TotalMilliseconds;
-                _frames.Add((whole - window.LastPresentSeconds * 1000, window.LastFrameBatch.Flushes, window.LastFrameBatch.TextureChanges));
+                _frames.Add((whole - window.LastPresentSeconds * 1000, window.LastFrameBatch.Flushes, window.LastFrameBatch.TextureChanges, bytes - _bytesAtFrameStart));
             }
             _frameStarted = now;
+            try
+            {
+                Drive();
+            }
+            finally
+            {
+                // The driver's own work is left out of the frame's bytes.
+                _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+            }
+        }
+
+        private void Drive()
+        {
             if (_step is Step.WaitingForMenu or Step.MeasuringMenu or Step.OpeningRoom && ClosePopup())
                 return;
             switch (_step)
@@ -102,16 +131,26 @@ public static class DressingRoomBench
                     InputSystem.Install(Runtime.Current, _pointer);
                     Advance(Step.MeasuringMenu);
                     break;
-                case Step.MeasuringMenu or Step.MeasuringRoom:
+                case Step.MeasuringPage when PageTour[_page].Page == ShopPage && !EveryShopOfferSeen():
+                    _settled = 0;
+                    break;
+                case Step.MeasuringMenu or Step.MeasuringPage or Step.MeasuringRoom:
                     CloseGift();
                     _settled++;
                     if (_frames.Count < Frames)
                         break;
+                    Allocations.Add((_step switch { Step.MeasuringMenu => "idle menu", Step.MeasuringRoom => "dressing room", _ => PageTour[_page].Screen }, BytesFigures()));
                     if (_step == Step.MeasuringMenu)
                         Menu = Medians();
-                    else
+                    else if (_step == Step.MeasuringRoom)
                         Room = Medians();
-                    Advance(_step == Step.MeasuringMenu ? Step.OpeningLooks : Step.Done);
+                    else
+                        _page++;
+                    Advance(_step switch { Step.MeasuringRoom => Step.Done, _ when _page < PageTour.Length => Step.ShowingPage, _ => Step.OpeningLooks });
+                    break;
+                case Step.ShowingPage:
+                    MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(PageTour[_page].Page, playSound: false);
+                    Advance(Step.MeasuringPage);
                     break;
                 case Step.OpeningLooks:
                     MainMenuInputController.Instance?.MainMenuScrollView?.GoToPageImmediate(1, playSound: false);
@@ -132,6 +171,9 @@ public static class DressingRoomBench
             _settled = 0;
             _frames.Clear();
         }
+
+        private string BytesFigures() =>
+            $"{_frames.Average(static f => f.Bytes):F0} B a frame on average, {_frames.Count(static f => f.Bytes == 0)} of {_frames.Count} frames allocate nothing";
 
         private Figures Medians() => new(
             _frames.Select(static f => f.Cpu).Order().ElementAt(_frames.Count / 2),

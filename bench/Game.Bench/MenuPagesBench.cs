@@ -6,14 +6,16 @@ namespace Game.Bench;
 
 /// <summary>Headless frames of each menu page and of the dressing room, on the game the menu bench has settled: each page's tab
 /// tapped through the input system, then the dressing room's button on the looks page; each screen settles and is counted like
-/// the idle menu, beside its floor.</summary>
+/// the idle menu, beside its floor. The shop is counted once its carousels have shown each offer: a first sight is reported to
+/// the analytics once a run.</summary>
 public static class MenuPagesBench
 {
     private const int SettleFrames = 240;
     private const int Frames = 600;
+    private const int ShopPage = (int)MainMenuPageType.LEFT;
     private const int LooksPage = 1;
     private const int FrameBound = 60 * 60;
-    private static readonly int[] PageTour = [0, LooksPage, 3, 4, MainMenuBottomBar.HomePage];
+    private static readonly int[] PageTour = [ShopPage, LooksPage, 3, 4, MainMenuBottomBar.HomePage];
 
     public static void Run(HeadlessApp game, string player)
     {
@@ -23,7 +25,10 @@ public static class MenuPagesBench
             var title = MainMenuLayout.PageTitles[page];
             game.Input.Tap(PointerScript.Centre(tabs[page]));
             Settle(game, $"the {title} page settles");
-            Measure(game, tabs[page].IsLocked ? $"{title} tab (locked: its note shows over the page before)" : $"{title} page", player);
+            var shop = page == ShopPage && !tabs[page].IsLocked;
+            if (shop)
+                Settle(game, "the shop's carousels show each offer", MenuProbe.EveryShopOfferSeen);
+            Measure(game, tabs[page].IsLocked ? $"{title} tab (locked: its note shows over the page before)" : shop ? $"{title} page, its offers seen" : $"{title} page", player);
         }
         game.Input.Tap(PointerScript.Centre(tabs[LooksPage]));
         Settle(game, "the Looks page settles");

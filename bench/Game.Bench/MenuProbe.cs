@@ -14,6 +14,10 @@ public static class MenuProbe
     public static BasePopupDialogController? TopDialog() =>
         NavigationStack.Instance?.Peek() is DialogNavigationNode { Dialog: { IsDialogShowing: true } dialog } ? dialog : null;
 
+    /// <summary>The shop page's carousels have shown each of their offers (a first sight is reported to the analytics once a run).</summary>
+    public static bool EveryShopOfferSeen() => MainMenuInputController.Instance?.MainMenuScrollView?.Pages[(int)MainMenuPageType.LEFT].GameObject
+        .GetComponentsInChildren<CarouselScrollRect>().All(static c => c.Pages.Select(static p => p.ProductID).Distinct().All(c.ViewedProducts.Contains)) ?? false;
+
     /// <summary>The first active element of that name in the loaded scenes.</summary>
     public static T? Named<T>(string name) where T : Component =>
         Runtime.Current.Scenes.LoadedScenes.SelectMany(static scene => scene.RootObjects).SelectMany(static root => root.GetComponentsInChildren<T>(true))

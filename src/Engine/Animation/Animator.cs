@@ -10,6 +10,8 @@ public sealed class Animator : Component, IAnimatorControl
     private const float ExitTimeTolerance = 1e-4f;
     private readonly Dictionary<string, float> _values = [];
     private readonly HashSet<string> _reportedUnknown = [];
+    // Filled for a state change's notices and emptied after them.
+    private readonly List<IAnimatorStateListener> _listeners = [];
     private LayerState[] _layers = [];
     private AnimatorController? _controller;
 
@@ -171,17 +173,17 @@ public sealed class Animator : Component, IAnimatorControl
         {
             var leaving = Info(layer);
             foreach (var behaviour in layer.Current.Behaviours)
-                Guard(() => behaviour.OnStateExit(this, leaving, layerIndex), "state exit");
+                Guard(static s => s.behaviour.OnStateExit(s.Animator, s.leaving, s.layerIndex), (behaviour, Animator: this, leaving, layerIndex), "state exit");
             Notify(leaving, entered: false);
-            Guard(() => StateExited?.Invoke(leaving, layerIndex), "state exit");
+            Guard(static s => s.Animator.StateExited?.Invoke(s.leaving, s.layerIndex), (Animator: this, leaving, layerIndex), "state exit");
         }
         layer.Current = next;
         layer.Time = time;
         var entering = Info(layer);
         foreach (var behaviour in next.Behaviours)
-            Guard(() => behaviour.OnStateEnter(this, entering, layerIndex), "state entry");
+            Guard(static s => s.behaviour.OnStateEnter(s.Animator, s.entering, s.layerIndex), (behaviour, Animator: this, entering, layerIndex), "state entry");
         Notify(entering, entered: true);
-        Guard(() => StateEntered?.Invoke(entering, layerIndex), "state entry");
+        Guard(static s => s.Animator.StateEntered?.Invoke(s.entering, s.layerIndex), (Animator: this, entering, layerIndex), "state entry");
         Apply(layer);
     }
 
@@ -189,13 +191,17 @@ public sealed class Animator : Component, IAnimatorControl
     {
         if (state.Index is not { } index)
             return;
-        foreach (var listener in GameObject.GetComponents<IAnimatorStateListener>())
+        // A listener that changes the state again is told with a list of its own.
+        var listeners = _listeners.Count == 0 ? _listeners : [];
+        GameObject.GetComponents(listeners);
+        foreach (var listener in listeners)
         {
             if (entered)
-                Guard(() => listener.OnAnimatorStateEntered(index), "state entry");
+                Guard(static s => s.listener.OnAnimatorStateEntered(s.index), (listener, index), "state entry");
             else
-                Guard(() => listener.OnAnimatorStateExited(index), "state exit");
+                Guard(static s => s.listener.OnAnimatorStateExited(s.index), (listener, index), "state exit");
         }
+        listeners.Clear();
     }
 
     private void Apply(LayerState layer)
@@ -284,11 +290,11 @@ public sealed class Animator : Component, IAnimatorControl
             Log.Warning($"Animator on '{Name}' has no {what}");
     }
 
-    private static void Guard(Action action, string what)
+    private static void Guard<TState>(Action<TState> action, TState state, string what)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception exception)
         {

@@ -26,6 +26,19 @@ public sealed class ComponentPool<T>
         _spares.Push(item);
     }
 
+    /// <summary>Destroys the object let go longest ago (one destroyed meanwhile is skipped); false when none was left.</summary>
+    public bool DestroyOldest()
+    {
+        while (_idle.TryDequeue(out var entry))
+        {
+            if (!entry.Item.IsAlive())
+                continue;
+            Component.Destroy(entry.Item.GameObject);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The item let go longest ago, else a spare, active under <paramref name="parent"/>; none when none may be reused now.</summary>
     public T? Take(Transform? parent)
     {

@@ -95,6 +95,13 @@ public sealed class GameObject : EngineObject
         return found;
     }
 
+    /// <summary>Fills <paramref name="into"/> (emptied first) with this object's components of that kind, for a caller that keeps the list.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        CollectOwn(into);
+    }
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInHierarchy)

@@ -1,15 +1,21 @@
 using Engine.Logging;
+using Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Fashion;
 
 /// <summary>When each clothing address was last used and how many bytes it took, least recently used first, kept in
-/// "/Fashion/UseHistory.json" of the persistent data folder and saved at most once a frame after a change.</summary>
+/// "/Fashion/UseHistory.json" of the persistent data folder. A new address, a new size or a removal is saved at the end of its
+/// frame; a later use of a known address only moves it in memory, and is saved with the next change or when the game pauses or
+/// quits. The frame takes the text, a pool thread writes the file whole.</summary>
 public sealed class FashionHistoricalUseDatabase
 {
     public const string FOLDER = "/Fashion";
     public const string FILE = "/UseHistory.json";
     private const string LogPrefix = "FASHION HISTORY> ";
+
+    private readonly LatestStateWriter<string> _writes = FileWriter();
+    private bool _usesUnsaved;
 
     public PieceDatabase? CurrentDatabase { get; private set; }
     public bool IsDirty { get; private set; }
@@ -55,42 +61,51 @@ public sealed class FashionHistoricalUseDatabase
         }
     }
 
+    /// <summary>Hands the history's text to the file writer; a failed earlier write is reported once and written again with it.</summary>
     public void SaveDatabase()
     {
-        Log.Info(LogPrefix + "Saving history data...");
-        try
-        {
-            Directory.CreateDirectory(GetDirectoryToFile());
-            File.WriteAllText(GetFullPathToFile(), JsonConvert.SerializeObject(CurrentDatabase));
-            Log.Info(LogPrefix + "Success!");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(LogPrefix + "Unable to save data to file!");
-        }
+        if (_writes.TryTakeOutcome(out var failure) && failure is not null)
+            Log.Warning(LogPrefix + "Unable to save data to file! " + failure.Message);
+        _writes.Write(JsonConvert.SerializeObject(CurrentDatabase));
         IsDirty = false;
+        _usesUnsaved = false;
     }
 
     public void Update()
     {
-        if (IsDirty)
+        if (IsDirty || _writes.HasUntakenFailure)
             SaveDatabase();
     }
+
+    /// <summary>Saves the uses not yet written as well, and waits for the file (a pause or a quit).</summary>
+    public void SaveAndAwaitWrites()
+    {
+        if (IsDirty || _usesUnsaved || _writes.HasUntakenFailure)
+            SaveDatabase();
+        _writes.WaitUntilWritten(AwaitedWrites.Bound);
+    }
+
+    /// <summary>Waits until the texts handed over so far are in the file; false when <paramref name="timeout"/> passed first.</summary>
+    public bool WaitUntilWritten(TimeSpan timeout) => _writes.WaitUntilWritten(timeout);
 
     public void MarkForSave() => IsDirty = true;
 
     public void MarkPieceUse(string fashionPiecePath, long sizeInBytes)
     {
         var database = Ensure();
-        if (!database.PieceRecords!.TryGetValue(fashionPiecePath, out var record))
-            database.PieceRecords[fashionPiecePath] = record = new DatabaseRecord();
-        record.PieceName = fashionPiecePath;
-        record.LastAccessed = Runtime.Current.Clock.UtcNow;
-        if (sizeInBytes > 0)
+        var known = database.PieceRecords!.TryGetValue(fashionPiecePath, out var record);
+        if (!known)
+            database.PieceRecords[fashionPiecePath] = record = new DatabaseRecord { PieceName = fashionPiecePath };
+        record!.LastAccessed = Runtime.Current.Clock.UtcNow;
+        var resized = sizeInBytes > 0 && record.SizeInBytes != sizeInBytes;
+        if (resized)
             record.SizeInBytes = sizeInBytes;
         database.OrderedPieceRecords!.Remove(fashionPiecePath);
         database.OrderedPieceRecords.Add(fashionPiecePath);
-        IsDirty = true;
+        if (!known || resized)
+            IsDirty = true;
+        else
+            _usesUnsaved = true;
     }
 
     public DateTime GetPieceLastUse(string fashionPiecePath) =>
@@ -135,6 +150,16 @@ public sealed class FashionHistoricalUseDatabase
             CurrentDatabase.OrderedPieceRecords = [];
         }
         return CurrentDatabase;
+    }
+
+    private static LatestStateWriter<string> FileWriter()
+    {
+        var (folder, file) = (GetDirectoryToFile(), GetFullPathToFile());
+        return new LatestStateWriter<string>(text =>
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFileWriter.WriteAllText(file, text);
+        }, awaited: Runtime.Current.Writes);
     }
 
     /// <summary>The file's top-level object.</summary>

@@ -43,6 +43,13 @@ public sealed partial class FashionManager
     public void MarkAssetDownloaded(string address, long sizeOfAsset) =>
         UseHistory.MarkPieceUse(address, sizeOfAsset == 0 ? LOCAL_ASSET_RECORDED_SIZE : sizeOfAsset);
 
+    /// <summary>Records a use of a piece view worn again without a new load, as a request would: its file was local when it loaded.</summary>
+    public void MarkAssetReused(FashionPieceView view)
+    {
+        if (view.GetComponent<AsyncAsset>()?.Handle is { } held)
+            MarkAssetDownloaded(held.Address, 0);
+    }
+
     /// <summary>The number of level children of the piece's S-size view template; 0 when it cannot be loaded.</summary>
     public int LoadFashionPieceMaxLevel(FashionPieceIdentifier identifier)
     {

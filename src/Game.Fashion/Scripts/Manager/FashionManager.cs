@@ -165,12 +165,18 @@ public sealed partial class FashionManager : Component
     }
 
     /// <summary>A change of the last frame is written before the process ends.</summary>
-    protected override void OnApplicationQuit() => FashionSaveData.Instance?.SaveAndAwaitWrites();
+    protected override void OnApplicationQuit()
+    {
+        FashionSaveData.Instance?.SaveAndAwaitWrites();
+        _useHistory?.SaveAndAwaitWrites();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused)
-            FashionSaveData.Instance?.SaveAndAwaitWrites();
+        if (!paused)
+            return;
+        FashionSaveData.Instance?.SaveAndAwaitWrites();
+        _useHistory?.SaveAndAwaitWrites();
     }
 
     protected override void OnDestroy()

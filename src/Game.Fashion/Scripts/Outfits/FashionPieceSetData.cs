@@ -26,7 +26,15 @@ public sealed class FashionPieceSetData : IEquatable<FashionPieceSetData>
     }
 
     /// <summary>True when some piece shares a bit with the slot, so a dress answers for Top, Bottom and Dress.</summary>
-    public bool HasPieceInSlot(FashionPieceSlot slot) => _pieces.Exists(piece => piece.Identifier.Slot.Overlaps(slot));
+    public bool HasPieceInSlot(FashionPieceSlot slot)
+    {
+        foreach (var piece in _pieces)
+        {
+            if (piece.Identifier.Slot.Overlaps(slot))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The first piece whose slot is exactly the given one.</summary>
     public FashionPieceData? GetPieceInSlot(FashionPieceSlot slot)

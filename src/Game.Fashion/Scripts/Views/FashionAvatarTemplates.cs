@@ -90,12 +90,15 @@ public static class FashionAvatarTemplates
         return eyes;
     }
 
+    /// <summary>The name in a default piece's identifier.</summary>
+    public const string DEFAULT_PIECE_NAME = "Default";
+
     public static FashionPieceView BuildDefaultPiece(FashionPieceSlot slot, Sprite sprite, Transform parent)
     {
         var runtime = parent.GameObject.Runtime;
         var root = new GameObject(runtime, "Default" + slot, parent);
         var view = root.AddComponent<FashionPieceView>();
-        view.TemplateData = new FashionPieceData(new FashionPieceIdentifier(slot, "Default"), 1);
+        view.TemplateData = new FashionPieceData(new FashionPieceIdentifier(slot, DEFAULT_PIECE_NAME), 1);
         new GameObject(runtime, "Base", root.Transform).AddComponent<SpriteRenderer>(r => (r.Sprite, r.SortingOrder) = (sprite, FashionLayers.SlotOrder(slot)));
         return view;
     }

@@ -20,6 +20,9 @@ public sealed class FashionOutfitView : Component
     private FashionOutfitData _outfitData = new();
     private readonly Dictionary<FashionPieceSlot, FashionPieceView> _pieceViews = [];
     private readonly List<Transform> _backgroundSlotStack = [];
+    private static readonly Dictionary<FashionPieceSlot, string> SlotTriggers = [];
+    private readonly FashionPieceViewPool _takenOff = new();
+    private readonly List<FashionPieceSlot> _dropped = [];
     private FashionAvatarView? _avatarView;
     private bool _initialized;
 
@@ -67,13 +70,63 @@ public sealed class FashionOutfitView : Component
         await ApplyDefaultFashionPieces();
     }
 
-    public async Task ApplyPieceSet(FashionPieceSetData newSet, bool animate)
+    /// <summary>Wears the set: slots it leaves empty are taken off, and each new piece is put on, at once when this view kept its
+    /// view from an earlier wear, else loaded; the defaults fill the empty slots once all are on. Completes in a later frame.</summary>
+    public Task ApplyPieceSet(FashionPieceSetData newSet, bool animate)
     {
-        var dropped = GetFashionPieces().Select(p => p.Identifier.Slot).Where(slot => !newSet.HasPieceInSlot(slot)).ToList();
-        var tasks = dropped.Select(slot => RemovePiece(slot, animate)).ToList();
-        tasks.AddRange(newSet.GetPieces(copy: true).Select(piece => ApplyPiece(piece, animate, applyDefault: false)));
-        await Task.WhenAll(tasks);
+        _dropped.Clear();
+        foreach (var piece in GetFashionPieces())
+        {
+            if (!newSet.HasPieceInSlot(piece.Identifier.Slot))
+                _dropped.Add(piece.Identifier.Slot);
+        }
+        foreach (var slot in _dropped)
+            TakeOffNow(slot, animate);
+        List<Task>? loads = null;
+        var pieces = ReferenceEquals(newSet, _outfitData.PieceSet) ? newSet.GetPieces(copy: true) : newSet.GetPieces(copy: false);
+        foreach (var piece in pieces)
+        {
+            if (_outfitData.PieceSet.GetPieceInSlot(piece.Identifier.Slot) != piece && !TryPutOnKept(piece, animate))
+                (loads ??= []).Add(ApplyPiece(piece, animate, applyDefault: false));
+        }
+        if (loads is not null)
+            return AfterLoads(loads);
+        ApplyDefaultFashionPieces();
+        return FrameWait.NextFrame(Runtime);
+    }
+
+    private async Task AfterLoads(List<Task> loads)
+    {
+        await Task.WhenAll(loads);
         ApplyDefaultFashionPieces().Forget("[Fashion] default pieces");
+    }
+
+    /// <summary>Takes the slot's piece off the outfit and its view off the avatar, in this frame.</summary>
+    private void TakeOffNow(FashionPieceSlot slot, bool animate)
+    {
+        if (!_outfitData.PieceSet.HasPieceInSlot(slot))
+            return;
+        _outfitData.PieceSet.RemovePiece(slot);
+        TakeOffView(slot);
+        if (animate)
+            FireChangeTriggers(slot);
+    }
+
+    /// <summary>Puts the piece on with the view this view kept from an earlier wear, in this frame; false when it kept none that may
+    /// be worn now.</summary>
+    private bool TryPutOnKept(FashionPieceData piece, bool animate)
+    {
+        if (SlotParentOf(piece.Identifier.Slot) is not { } parent || FashionManager.Instance is not { } manager
+            || _takenOff.Take(piece.Identifier, _outfitData.Avatar.Size, parent) is not { } kept)
+            return false;
+        _outfitData.PieceSet.ApplyPiece(piece);
+        if (animate)
+            FireChangeTriggers(piece.Identifier.Slot);
+        if (kept.Data != piece)
+            kept.Initialize(piece, SortingLayerName);
+        manager.MarkAssetReused(kept);
+        PutOnView(kept);
+        return true;
     }
 
     public async Task RemovePiece(FashionPieceSlot slot, bool animate)
@@ -193,7 +246,28 @@ public sealed class FashionOutfitView : Component
     private void FireChangeTriggers(FashionPieceSlot slot)
     {
         Animator?.SetTrigger(ANIMATOR_APPLY_PIECE_TRIGGER);
-        Animator?.SetTrigger(string.Format(ANIMATOR_APPLY_SLOT_TRIGGER, slot));
+        Animator?.SetTrigger(SlotTrigger(slot));
+    }
+
+    /// <summary>"Change" and the slot's name, made once a slot.</summary>
+    private static string SlotTrigger(FashionPieceSlot slot)
+    {
+        lock (SlotTriggers)
+        {
+            if (!SlotTriggers.TryGetValue(slot, out var trigger))
+                SlotTriggers[slot] = trigger = string.Format(ANIMATOR_APPLY_SLOT_TRIGGER, slot);
+            return trigger;
+        }
+    }
+
+    private Transform? SlotParentOf(FashionPieceSlot slot)
+    {
+        foreach (var entry in SlotParents)
+        {
+            if (entry.Slot == slot)
+                return entry.Parent;
+        }
+        return null;
     }
 
     private async Task InitInternal()
@@ -227,13 +301,23 @@ public sealed class FashionOutfitView : Component
 
     private async Task LoadAndSetFashionPieceView(FashionPieceData piece)
     {
-        var parent = SlotParents.FirstOrDefault(s => s.Slot == piece.Identifier.Slot)?.Parent;
+        var parent = SlotParentOf(piece.Identifier.Slot);
         if (parent is null || FashionManager.Instance is not { } manager)
         {
             await RemovePieceView(piece.Identifier.Slot, wait: false);
             return;
         }
+        var size = _outfitData.Avatar.Size;
+        if (_takenOff.Take(piece.Identifier, size, parent) is { } kept)
+        {
+            if (kept.Data != piece)
+                kept.Initialize(piece, SortingLayerName);
+            manager.MarkAssetReused(kept);
+            await AddPieceView(kept);
+            return;
+        }
         var view = await manager.LoadFashionPieceView(piece, _outfitData.Avatar, parent, SortingLayerName);
+        view?.BodySize = size;
         if (IsDestroyed)
         {
             if (view.IsAlive())
@@ -243,35 +327,57 @@ public sealed class FashionOutfitView : Component
         await AddPieceView(view);
     }
 
-    private async Task AddPieceView(FashionPieceView? pieceView)
+    /// <summary>Shows the view in its slot, the views of the slot and of the slots it overlaps taken off; completes in a later frame.</summary>
+    private Task AddPieceView(FashionPieceView? pieceView)
     {
         if (pieceView is null)
-            return;
+            return Task.CompletedTask;
+        PutOnView(pieceView);
+        return FrameWait.NextFrame(Runtime);
+    }
+
+    private void PutOnView(FashionPieceView pieceView)
+    {
         var slot = pieceView.TemplateData.Identifier.Slot;
-        var removals = slot.GetOverlaps().Select(o => RemovePieceView(o, wait: true)).ToList();
-        removals.Add(RemovePieceView(slot, wait: true));
+        foreach (var overlap in slot.GetOverlaps())
+            TakeOffView(overlap);
+        TakeOffView(slot);
         _pieceViews[slot] = pieceView;
-        await Task.WhenAll(removals);
     }
 
     private Task RemovePieceView(FashionPieceSlot slot, bool wait)
     {
-        if (_pieceViews.Remove(slot, out var view) && view.IsAlive())
-            Destroy(view.GameObject);
+        TakeOffView(slot);
         return wait ? FrameWait.NextFrame(Runtime) : Task.CompletedTask;
     }
 
+    /// <summary>Hides the slot's view and keeps it to be worn again.</summary>
+    private void TakeOffView(FashionPieceSlot slot)
+    {
+        if (_pieceViews.Remove(slot, out var view) && view.IsAlive())
+            _takenOff.Keep(view, view.BodySize);
+    }
+
+    /// <summary>Shows the body's own parts and the default pieces where no piece covers their slot; completes in a later frame
+    /// when a default piece was put on.</summary>
     private Task ApplyDefaultFashionPieces()
     {
         _avatarView?.DefaultViews.ApplyDefaultViews(GetFashionPieces());
-        var tasks = new List<Task>();
-        foreach (var slotParent in SlotParents.ToList())
+        var added = false;
+        for (var i = 0; i < SlotParents.Count; i++)
         {
-            if (_outfitData.PieceSet.HasPieceInSlot(slotParent.Slot) || _pieceViews.ContainsKey(slotParent.Slot) || slotParent.Parent is null)
+            var (slot, parent) = (SlotParents[i].Slot, SlotParents[i].Parent);
+            if (_outfitData.PieceSet.HasPieceInSlot(slot) || _pieceViews.ContainsKey(slot) || parent is null)
                 continue;
-            var defaultPiece = FashionManager.Instance?.InstantiateDefaultFashionPiece(slotParent.Slot, _outfitData.Avatar, slotParent.Parent);
-            tasks.Add(AddPieceView(defaultPiece));
+            var size = _outfitData.Avatar.Size;
+            var defaultPiece = _takenOff.Take(new FashionPieceIdentifier(slot, FashionAvatarTemplates.DEFAULT_PIECE_NAME), size, parent)
+                ?? FashionManager.Instance?.InstantiateDefaultFashionPiece(slot, _outfitData.Avatar, parent);
+            if (defaultPiece is null)
+                continue;
+            defaultPiece.BodySize = size;
+            PutOnView(defaultPiece);
+            added = true;
         }
-        return Task.WhenAll(tasks);
+        return added ? FrameWait.NextFrame(Runtime) : Task.CompletedTask;
     }
 }

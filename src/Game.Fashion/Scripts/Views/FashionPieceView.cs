@@ -20,6 +20,9 @@ public sealed class FashionPieceView : Component
         set => _data = value;
     }
 
+    /// <summary>The body size its sprites were made for: a view taken off is worn again on that size only.</summary>
+    public FashionAvatarSize BodySize { get; set; }
+
     public string ActiveChildName => ChildNameForLevel(_data.Level);
 
     public static string ChildNameForLevel(int level) => level < 2 ? "Base" : "Level" + (level - 1);

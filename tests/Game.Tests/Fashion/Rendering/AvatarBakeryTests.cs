@@ -74,7 +74,7 @@ public sealed class AvatarBakeryTests
             return 0;
         });
         world.Host.RunUntil(() => puppet.PieceViews.ContainsKey(FashionPieceSlot.Dress), timeout: HeadlessHost.HangBound, because: "the new outfit is put on");
-        Assert.False(top.IsAlive());
+        Assert.False(top.GameObject.ActiveSelf, "the top is taken off");
         world.Host.RunUntil(() => bakery.Passes.PassesRendered > drawn, timeout: HeadlessHost.HangBound, because: "the tile shows the new outfit");
         Assert.Contains("ChangeDress", moves);
         Assert.False(live.OutfitChangeOccured);

@@ -23,10 +23,41 @@ public sealed class DressedAvatarTests
 
         Assert.Equal([FashionPieceSlot.Dress, FashionPieceSlot.Shoes, FashionPieceSlot.Lips], view.PieceViews.Keys.Order());
         Assert.True(view.AvatarView!.IrisRenderer!.GameObject.ActiveInHierarchy, "the body's own eyes do not stand in for the missing eye piece");
-        Assert.False(top.IsAlive());
-        Assert.False(bottom.IsAlive());
+        Assert.False(top.GameObject.ActiveSelf, "the top is taken off");
+        Assert.False(bottom.GameObject.ActiveSelf, "the bottom is taken off");
         Assert.Equal("Dress_SundressDaisy_M", view.PieceViews[FashionPieceSlot.Dress].GameObject.Name);
         Assert.DoesNotContain(view.GetFashionPieces(), p => p.Identifier.Slot is FashionPieceSlot.Top or FashionPieceSlot.Bottom);
+    }
+
+    /// <summary>A piece worn again on the same body size shows the view kept from its last wear, at its new level, and asks for no
+    /// new load; on another body size it is built anew from that size's sprite.</summary>
+    [Fact]
+    public void A_piece_worn_again_shows_the_view_kept_from_its_last_wear_on_that_body_size_only()
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit("Top_CottonTee", "Shoes_BalletFlats")), "the outfit is built");
+        var tee = view.PieceViews[FashionPieceSlot.Top];
+        var flats = view.PieceViews[FashionPieceSlot.Shoes];
+
+        world.Await(() => view.ApplyPieceSet(Outfit("Dress_SundressDaisy", "Shoes_GlassSlippers").PieceSet, animate: true), "the dress is put on");
+        Assert.False(tee.GameObject.ActiveSelf || flats.GameObject.ActiveSelf, "the tee and the flats are taken off");
+        var requested = world.Manager.UseHistory.CurrentDatabase!.OrderedPieceRecords!.ToList();
+        var again = Outfit("Top_CottonTee", "Shoes_BalletFlats").PieceSet;
+        again.ApplyPiece(Piece("Top_CottonTee", level: 2));
+        world.Await(() => view.ApplyPieceSet(again, animate: true), "the first look is worn again");
+
+        Assert.Same(tee, view.PieceViews[FashionPieceSlot.Top]);
+        Assert.Same(flats, view.PieceViews[FashionPieceSlot.Shoes]);
+        Assert.True(tee.GameObject.ActiveInHierarchy && flats.GameObject.ActiveInHierarchy, "the kept views show");
+        Assert.Equal(2, tee.Data.Level);
+        Assert.True(tee.Transform.Find("Level1")!.GameObject.ActiveSelf && !tee.Transform.Find("Base")!.GameObject.ActiveSelf, "the tee shows its new level");
+        Assert.Equal(requested.Order(), world.Manager.UseHistory.CurrentDatabase.OrderedPieceRecords!.Order());
+        Assert.Equal(["Fashion/Items/Shoes_BalletFlats_M", "Fashion/Items/Top_CottonTee_M"], world.Manager.UseHistory.CurrentDatabase.OrderedPieceRecords!.TakeLast(2).Order());
+
+        world.Await(() => view.ApplyAvatarChange((ref FashionAvatarData a) => a.Size = FashionAvatarSize.L), "the body grows");
+        Assert.NotSame(tee, view.PieceViews[FashionPieceSlot.Top]);
+        Assert.Equal("Top_CottonTee_L", view.PieceViews[FashionPieceSlot.Top].GameObject.Name);
     }
 
     /// <summary>The leotard's top half is a layer of the body: it shows on an avatar without a top and is hidden by a top or a

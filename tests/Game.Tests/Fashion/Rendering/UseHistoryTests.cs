@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Logging;
 using Fashion;
 using Newtonsoft.Json.Linq;
@@ -22,6 +23,7 @@ public sealed class UseHistoryTests
             return 0;
         });
         world.Host.Step();
+        Assert.True(history.WaitUntilWritten(HeadlessHost.HangBound), "the history is written");
 
         var saved = JObject.Parse(File.ReadAllText(file));
         Assert.Equal(["b", "a", "c"], saved["OrderedPieceRecords"]!.Values<string>());
@@ -31,6 +33,45 @@ public sealed class UseHistoryTests
         Assert.Equal(["b"], history.GetOldestPieces(0));
         Assert.Equal(["b", "a", "c"], history.GetOldestPieces(5));
         Assert.Equal(929, history.GetTotalUseSizeInBytes());
+    }
+
+    /// <summary>A look on screen uses the same addresses again and again: that moves them in memory only, so a frame writes no
+    /// file for it; a new address writes them with it, and a pause writes what is left.</summary>
+    [Fact]
+    public void A_use_of_a_known_address_is_written_with_the_next_change_or_at_a_pause_not_in_its_frame()
+    {
+        using var world = new ClothingWorld();
+        var history = world.Manager.UseHistory;
+        var file = Path.Combine(world.Host.DataFolder, "Fashion", "UseHistory.json");
+        string[] Saved()
+        {
+            Assert.True(history.WaitUntilWritten(HeadlessHost.HangBound), "the history is written");
+            return [.. JObject.Parse(File.ReadAllText(file))["OrderedPieceRecords"]!.Values<string>().OfType<string>()];
+        }
+        void Use(params string[] addresses) => world.OnMainThread(() =>
+        {
+            foreach (var address in addresses)
+                history.MarkPieceUse(address, 100);
+            return 0;
+        });
+        Use("a", "b", "c");
+        world.Host.Step();
+        Assert.Equal(["a", "b", "c"], Saved());
+
+        Use("a");
+        world.Host.Step(10);
+        Assert.False(history.IsDirty);
+        Assert.Equal(["a", "b", "c"], Saved());
+
+        Use("d");
+        world.Host.Step();
+        Assert.Equal(["b", "c", "a", "d"], Saved());
+
+        Use("b");
+        world.Host.Step();
+        Assert.Equal(["b", "c", "a", "d"], Saved());
+        world.Host.Runtime.NotifyPause(true);
+        Assert.Equal(["c", "a", "d", "b"], Saved());
     }
 
     [Fact]
