@@ -47,6 +47,7 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         {
             TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.HideDialog();
             Dialog().CloseDialog();
+            WaitFor = MenuTakesInput;
         });
         Script.Then(1.0, () =>
         {
@@ -80,6 +81,10 @@ public sealed class SeasonPassTour(string screenshotPrefix) : MenuTour
         {
             Dialog().CloseDialog();
             ProgressionHandler.Existing!.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 6);
+            WaitFor = MenuTakesInput;
+        });
+        Script.Then(0.2, () =>
+        {
             Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
             WaitFor = LoseToTheUpsell;
         });

@@ -151,8 +151,8 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
 
     public enum RateUsClose { RateButton, CloseButton, BackKey }
 
-    /// <summary>Rate us, made anew at each opening, plays its closing animation however it is closed, and once the settings beneath
-    /// have closed the profile button and the menu take taps at once.</summary>
+    /// <summary>Rate us, made anew at each opening, plays its closing animation however it is closed, and once it is gone and the
+    /// settings beneath have closed the profile button and the menu take taps at once.</summary>
     [Theory]
     [InlineData(RateUsClose.RateButton)]
     [InlineData(RateUsClose.CloseButton)]
@@ -181,6 +181,7 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
             game.Tap(sheet!.ConfirmButton!);
             game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
         }
+        game.StepUntil(() => !rateUs.IsAlive() || !rateUs.IsDialogShowing, "rate-us has played its closing animation");
         Close(game, settings, ClosePath.BackKey);
 
         var profile = MenuDialogs.Instance!.Profile;

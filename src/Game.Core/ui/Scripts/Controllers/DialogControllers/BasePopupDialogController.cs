@@ -5,7 +5,7 @@ namespace Common;
 
 /// <summary>Base of every dialog: one canvas that is its visibility, optional show and hide animations driven by animator
 /// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate (a showing dialog holds the menu's
-/// input until it starts closing, hides or is destroyed) and the popup queue.</summary>
+/// input until it has closed, hidden or been destroyed) and the popup queue.</summary>
 public partial class BasePopupDialogController : Component
 {
     private NavigationNode? _navigationNode;
@@ -126,6 +126,7 @@ public partial class BasePopupDialogController : Component
         if (!BeginLeaving())
             return;
         InternalHideDialog();
+        MainMenuInputController.Instance?.ReleaseInput(this);
         if (IsAnimated)
             Animator!.Play(DialogAnimations.HiddenState);
     }
@@ -157,8 +158,8 @@ public partial class BasePopupDialogController : Component
             DialogCanvas.Enabled = false;
     }
 
-    /// <summary>Starts leaving a showing dialog that is not already hiding: its own close step, its currency bar, its navigation
-    /// entry and its hold on the menu's input go (the menu under a closing dialog takes taps); false when there is nothing to leave.</summary>
+    /// <summary>Starts leaving a showing dialog that is not already hiding: its own close step, its currency bar and its navigation
+    /// entry go; false when there is nothing to leave.</summary>
     private bool BeginLeaving()
     {
         if (!IsDialogShowing || _hidingAnimationInProgress)
@@ -166,7 +167,6 @@ public partial class BasePopupDialogController : Component
         CloseInternal();
         PopCurrencyBar();
         NavigationStack.Instance?.OnUndone(NavigationNode);
-        MainMenuInputController.Instance?.ReleaseInput(this);
         return true;
     }
 

@@ -4,7 +4,7 @@ namespace Common;
 
 /// <summary>The input gate of the main-menu scene: dialogs, tutorials and presentations hold the menu's input off here, and other
 /// code asks it which page shows or sends the pages home. Input is on only while nobody holds it (<see cref="Holds"/>): each
-/// showing dialog holds it until it starts closing, each registered disabler until it is removed, and the menu's own update
+/// showing dialog holds it until it has closed, each registered disabler until it is removed, and the menu's own update
 /// (tutorials, event updates) holds it from <see cref="DisableMainMenuInput"/> to <see cref="EnableMainMenuInput"/>. A holder that
 /// was destroyed, or a dialog that no longer shows, is forgotten at the next change.</summary>
 public class MainMenuInputController : Component, IMainMenuPages
