@@ -192,6 +192,9 @@ public abstract class MenuTour : IAppDriver
         _menuTakenOver = true;
     }
 
+    /// <summary>The menu takes taps: no dialog (a closing one until it is gone), presentation or update holds its input.</summary>
+    protected static bool MenuTakesInput() => MainMenuInputController.Instance?.IsInputEnabled == true;
+
     private static void CloseLateGift()
     {
         if (TourScenes.Find<MainMenuScene>()?.GiftDialog is { IsReadyForInput: true } gift)

@@ -35,6 +35,10 @@ public sealed class ProfileViewTour(string screenshotPrefix) : MenuTour
             var backdrop = FashionPieceIdentifier.FromStringID(Backdrop)!.Value;
             FashionManager.Instance!.GiveFashionPiece(backdrop, saveImmediately: true);
             FashionSaveData.Instance!.ApplyPiece(nameof(FashionOutfitSaveContext.PROFILE), new FashionPieceData(backdrop, 1));
+            WaitFor = MenuTakesInput;
+        });
+        Script.Then(0.2, () =>
+        {
             Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.ProfileButton!.Button!));
             WaitFor = () => TourScenes.FindAny<QVDProfileDialogController>() is { IsReadyForInput: true };
         });

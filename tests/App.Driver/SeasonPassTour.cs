@@ -60,6 +60,7 @@ public sealed class SeasonPassTour(string screenshotPrefix, bool dialogsOnly = f
         {
             TourScenes.FindAny<SeasonPassPremiumPassUnlockDialog>()!.HideDialog();
             Dialog().CloseDialog();
+            WaitFor = MenuTakesInput;
         });
         Script.Then(1.0, () =>
         {
@@ -93,6 +94,10 @@ public sealed class SeasonPassTour(string screenshotPrefix, bool dialogsOnly = f
         {
             Dialog().CloseDialog();
             ProgressionHandler.Existing!.SetLevelsCompleted(GameModeMatch3.GAME_MODE, 6);
+            WaitFor = MenuTakesInput;
+        });
+        Script.Then(0.2, () =>
+        {
             Pointer.Tap(PointerScript.Centre(TourScenes.Find<MainMenuScene>()!.PlayButton!));
             WaitFor = LoseToTheUpsell;
         });

@@ -11,6 +11,10 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
 
     public enum ClosePath { CloseButton, BackKey, TapOutside }
 
+    /// <summary>Two holders of the menu's input at once: the credits over the settings, or a presentation (as the menu's fly-ins
+    /// hold the menu) with the settings, and the order in which they let go; or the menu loaded again while both hold it.</summary>
+    public enum Overlap { CreditsClosedByX, CreditsClosedByBackKey, PresentationEndsFirst, SettingsCloseFirst, SceneChange }
+
     private const int EventsPage = 3;
     private const int ProfilePage = 4;
     private const string EventId = "menu_wins";
@@ -147,8 +151,8 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
 
     public enum RateUsClose { RateButton, CloseButton, BackKey }
 
-    /// <summary>Rate us, made anew at each opening, plays its closing animation however it is closed, and once the settings beneath
-    /// have closed the profile button and the menu take taps at once.</summary>
+    /// <summary>Rate us, made anew at each opening, plays its closing animation however it is closed, and once it is gone and the
+    /// settings beneath have closed the profile button and the menu take taps at once.</summary>
     [Theory]
     [InlineData(RateUsClose.RateButton)]
     [InlineData(RateUsClose.CloseButton)]
@@ -158,7 +162,7 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
         await using var game = await HeadlessGame.StartAsync(data);
         var menu = SettleAsPlayerPastTheFirstLevels(game);
         game.Game.FrameBudget = 600;
-        var settings = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
+        var settings = OpenSettings(game, menu);
         game.Tap(settings.RateUsButton!);
         var rateUs = MenuDialogs.Instance!.RateUs;
         Opened(game, rateUs, "rate-us");
@@ -177,6 +181,7 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
             game.Tap(sheet!.ConfirmButton!);
             game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
         }
+        game.StepUntil(() => !rateUs.IsAlive() || !rateUs.IsDialogShowing, "rate-us has played its closing animation");
         Close(game, settings, ClosePath.BackKey);
 
         var profile = MenuDialogs.Instance!.Profile;
@@ -185,6 +190,63 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
         Assert.False(rateUs.IsAlive(), "rate-us was not destroyed once hidden");
         Close(game, profile, ClosePath.CloseButton);
         PlayAndGiftTakeTaps(game, menu);
+    }
+
+    [Theory]
+    [InlineData(Overlap.CreditsClosedByX)]
+    [InlineData(Overlap.CreditsClosedByBackKey)]
+    [InlineData(Overlap.PresentationEndsFirst)]
+    [InlineData(Overlap.SettingsCloseFirst)]
+    [InlineData(Overlap.SceneChange)]
+    public async Task The_first_of_two_holders_letting_go_leaves_the_menu_deaf_until_the_second_does_then_it_takes_taps(Overlap overlap)
+    {
+        await using var game = await HeadlessGame.StartAsync(data);
+        var menu = SettleAsPlayerPastTheFirstLevels(game);
+        var settings = OpenSettings(game, menu);
+        var presentation = new object();
+        BasePopupDialogController first = settings;
+        if (overlap is Overlap.CreditsClosedByX or Overlap.CreditsClosedByBackKey)
+        {
+            game.Tap(settings.CreditsButton!);
+            first = Opened(game, MenuDialogs.Instance!.Credits, "credits");
+        }
+        else
+            MainMenuInputController.Instance!.AddInputDisabler(presentation);
+
+        switch (overlap)
+        {
+            case Overlap.CreditsClosedByX or Overlap.CreditsClosedByBackKey:
+                Close(game, first, overlap == Overlap.CreditsClosedByX ? ClosePath.CloseButton : ClosePath.BackKey);
+                AssertDeaf(game, menu, "the credits closed over the settings");
+                Close(game, settings, ClosePath.CloseButton);
+                break;
+            case Overlap.PresentationEndsFirst:
+                MainMenuInputController.Instance!.RemoveInputDisabler(presentation);
+                AssertDeaf(game, menu, "the presentation ended under the settings");
+                Close(game, settings, ClosePath.BackKey);
+                break;
+            case Overlap.SettingsCloseFirst:
+                Close(game, settings, ClosePath.CloseButton);
+                AssertDeaf(game, menu, "the settings closed while the presentation runs");
+                MainMenuInputController.Instance!.RemoveInputDisabler(presentation);
+                break;
+            default:
+                Challenges.ChallengeScreen.ReloadMenu(game);
+                menu = MenuVisit.Settle(game, visit: 2);
+                break;
+        }
+
+        PlayAndGiftTakeTaps(game, menu);
+    }
+
+    /// <summary>The menu's input stays off over some frames: its raycasters and its page swipe with it.</summary>
+    private static void AssertDeaf(HeadlessGame game, MainMenuScene menu, string because)
+    {
+        game.Step(10);
+        var gate = MainMenuInputController.Instance!;
+        Assert.False(gate.IsInputEnabled, "the menu took input once " + because + "; still held by: " + gate.Holds);
+        Assert.DoesNotContain(gate.MainMenuGraphicRaycasters, static r => r.Enabled);
+        Assert.False(menu.Pages!.IsSwipeEnabled, "the pages swipe once " + because);
     }
 
     private void ScheduleEvent() => ClassicEventSchedule.WriteLevelGoal(data, DateTime.UtcNow, "ClassicEvent_MenuWins", EventId, "Menu Wins", levels: 3, coins: 100);
@@ -226,11 +288,11 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
                 game.Tap(MainMenuPages.GiftButton(menu.Pages!));
                 return (Opened(game, menu.GiftDialog!, which), null);
             case MenuDialog.Settings:
-                return (OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings), null);
+                return (OpenSettings(game, menu), null);
             case MenuDialog.Profile:
                 return (OpenFromProfilePage(game, menu, MenuDialogs.ProfileButtonName, () => MenuDialogs.Instance!.Profile), null);
             case MenuDialog.Credits:
-                var settings = OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
+                var settings = OpenSettings(game, menu);
                 game.Tap(settings.CreditsButton!);
                 return (Opened(game, MenuDialogs.Instance!.Credits, which), settings);
             case MenuDialog.RewardRoad:
@@ -252,6 +314,9 @@ public sealed class MenuDialogClosePathsTests() : DataFolderTest("cc-menu-dialog
                 return (game.Find<LevelGoalEventDialog>()!, null);
         }
     }
+
+    private static SettingsDialogController OpenSettings(HeadlessGame game, MainMenuScene menu) =>
+        OpenFromProfilePage(game, menu, MenuDialogs.SettingsButtonName, () => MenuDialogs.Instance!.Settings);
 
     private static T OpenFromProfilePage<T>(HeadlessGame game, MainMenuScene menu, string buttonName, Func<T> dialog) where T : BasePopupDialogController
     {

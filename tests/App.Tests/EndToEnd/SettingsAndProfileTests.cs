@@ -112,6 +112,7 @@ public sealed class SettingsAndProfileTests
         game.StepUntil(() => (sheet = MenuVisit.RatingSheet(game)) is { IsReadyForInput: true }, "the store's rating sheet shows");
         game.Tap(sheet!.ConfirmButton!);
         game.StepUntil(() => !sheet.IsDialogShowing, "the rating sheet closes");
+        game.StepUntil(() => !rateUs.IsAlive() || !rateUs.IsDialogShowing, "rate-us has played its closing animation");
 
         game.Input.Back();
         game.StepUntil(() => !settings.IsDialogShowing, "Escape closes the settings");

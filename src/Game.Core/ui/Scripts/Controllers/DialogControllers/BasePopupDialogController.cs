@@ -4,7 +4,8 @@ using Engine.UI;
 namespace Common;
 
 /// <summary>Base of every dialog: one canvas that is its visibility, optional show and hide animations driven by animator
-/// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate and the popup queue.</summary>
+/// triggers, a node on the navigation stack, and the bookkeeping with the main-menu input gate (a showing dialog holds the menu's
+/// input until it has closed, hidden or been destroyed) and the popup queue.</summary>
 public partial class BasePopupDialogController : Component
 {
     private NavigationNode? _navigationNode;
@@ -74,10 +75,10 @@ public partial class BasePopupDialogController : Component
         if (IsDialogShowing)
             return;
         NavigationStack.Instance?.OnNavigated(NavigationNode);
-        MainMenuInputController.Instance?.DisableMainMenuInput();
         PopupManager.Instance?.MarkPopupOpened();
         if (DialogCanvas is not null)
             DialogCanvas.Enabled = true;
+        MainMenuInputController.Instance?.HoldInput(this);
         PushCurrencyBar();
         if (!IsAnimated)
             return;
@@ -95,15 +96,14 @@ public partial class BasePopupDialogController : Component
             _hidingAnimationInProgress = true;
             _onHideComplete ??= [];
             _onHideComplete.Add(InternalHideDialog);
-            if (MainMenuInputController.Instance is { } gate)
-                _onHideComplete.Add(gate.EnableMainMenuInput);
+            _onHideComplete.Add(ReleaseMenuInput);
             if (DestroyWhenClosed)
                 _onHideComplete.Add(() => DestroyDialog(false));
             Animator!.SetTrigger(ANIMATOR_CONSTANTS.TRIGGER_HIDE_ANIMATE);
             return;
         }
         InternalHideDialog();
-        MainMenuInputController.Instance?.EnableMainMenuInput();
+        ReleaseMenuInput();
         if (DestroyWhenClosed)
             DestroyDialog(false);
     }
@@ -119,12 +119,14 @@ public partial class BasePopupDialogController : Component
             CloseButton.Press();
     }
 
-    /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input.</summary>
+    /// <summary>Hides at once; the animator goes back to hidden so the next opening animates in and takes input. What the menu's
+    /// update holds off stays off: callers step to another dialog.</summary>
     public virtual void HideDialog()
     {
         if (!BeginLeaving())
             return;
         InternalHideDialog();
+        MainMenuInputController.Instance?.ReleaseInput(this);
         if (IsAnimated)
             Animator!.Play(DialogAnimations.HiddenState);
     }
@@ -140,7 +142,9 @@ public partial class BasePopupDialogController : Component
         }
         NavigationStack.Instance?.OnUndone(NavigationNode);
         if (enableMainMenuInput)
-            MainMenuInputController.Instance?.EnableMainMenuInput();
+            ReleaseMenuInput();
+        else
+            MainMenuInputController.Instance?.ReleaseInput(this);
         _onOpenDialog = null;
         _onHideDialog = null;
         Destroy(GameObject);
@@ -223,9 +227,19 @@ public partial class BasePopupDialogController : Component
             PopupManager.Instance?.MarkPopupClosed(GameObject.Name);
         if (_navigationNode is not null)
             NavigationStack.Instance?.OnUndone(_navigationNode);
+        MainMenuInputController.Instance?.ReleaseInput(this);
         PopCurrencyBar();
         _onOpenDialog = null;
         _onHideDialog = null;
+    }
+
+    /// <summary>Lets go of the menu's input, and of what the menu's update held off while the dialog showed.</summary>
+    private void ReleaseMenuInput()
+    {
+        if (MainMenuInputController.Instance is not { } gate)
+            return;
+        gate.ReleaseInput(this);
+        gate.EnableMainMenuInput();
     }
 
     private void SetRaycaster(bool enabled)

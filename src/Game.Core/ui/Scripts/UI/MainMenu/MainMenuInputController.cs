@@ -2,14 +2,19 @@ using Engine.UI;
 
 namespace Common;
 
-/// <summary>The input gate of the main-menu scene: dialogs, tutorials and presentations turn the menu's input off and on here,
-/// and other code asks it which page shows or sends the pages home. Registered disablers keep input off until each is removed.</summary>
+/// <summary>The input gate of the main-menu scene: dialogs, tutorials and presentations hold the menu's input off here, and other
+/// code asks it which page shows or sends the pages home. Input is on only while nobody holds it (<see cref="Holds"/>): each
+/// showing dialog holds it until it has closed, each registered disabler until it is removed, and the menu's own update
+/// (tutorials, event updates) holds it from <see cref="DisableMainMenuInput"/> to <see cref="EnableMainMenuInput"/>. A holder that
+/// was destroyed, or a dialog that no longer shows, is forgotten at the next change.</summary>
 public class MainMenuInputController : Component, IMainMenuPages
 {
-    private readonly List<object> _inputDisablers = [];
+    /// <summary>The holder of the menu's own update: its tutorials, event updates and slides switch input off and on through it.</summary>
+    public const string MenuUpdateHolder = "the menu's update";
 
     public static MainMenuInputController? Instance => Runtime.CurrentOrNull?.Singletons.Get<MainMenuInputController>();
 
+    public MenuInputHolds Holds { get; } = new();
     public List<GraphicRaycaster> MainMenuGraphicRaycasters { get; set; } = [];
     public HorizontalPageSwipingScrollRect? MainMenuScrollView { get; set; }
     public SlideAnimatedCanvas? MenuBarCanvas { get; set; }
@@ -35,31 +40,42 @@ public class MainMenuInputController : Component, IMainMenuPages
 
     public void DisableMainMenuInput()
     {
-        MainMenuScrollView?.DisableSwipe();
-        SetRaycasters(false);
-        IsInputEnabled = false;
+        Holds.HoldOnce(MenuUpdateHolder);
+        Apply();
     }
 
+    /// <summary>The menu's update lets go; input comes on unless a dialog or a disabler still holds it.</summary>
     public void EnableMainMenuInput()
     {
-        if (_inputDisablers.Count > 0)
-            return;
-        MainMenuScrollView?.EnableSwipe();
-        SetRaycasters(true);
-        IsInputEnabled = true;
+        Holds.ReleaseAll(MenuUpdateHolder);
+        Apply();
     }
 
     public void AddInputDisabler(object obj)
     {
-        _inputDisablers.Add(obj);
-        DisableMainMenuInput();
+        Holds.Add(obj);
+        Apply();
     }
 
+    /// <summary>Drops one hold of <paramref name="obj"/>: one registered twice keeps input off until its second removal.</summary>
     public void RemoveInputDisabler(object obj)
     {
-        _inputDisablers.Remove(obj);
-        if (_inputDisablers.Count == 0)
-            EnableMainMenuInput();
+        Holds.ReleaseOne(obj);
+        Apply();
+    }
+
+    /// <summary>Keeps input off while <paramref name="holder"/> holds it; holding again changes nothing.</summary>
+    public void HoldInput(object holder)
+    {
+        Holds.HoldOnce(holder);
+        Apply();
+    }
+
+    /// <summary>The holder lets go of all its holds; input comes on when it was the last.</summary>
+    public void ReleaseInput(object holder)
+    {
+        Holds.ReleaseAll(holder);
+        Apply();
     }
 
     public bool IsMainMenuOnHomePage() => MainMenuScrollView is { IsOnStartingPage: true, IsSwipeSettled: true };
@@ -79,6 +95,17 @@ public class MainMenuInputController : Component, IMainMenuPages
 
     private HorizontalPageSwipingScrollRect Pages =>
         MainMenuScrollView ?? throw new InvalidOperationException("The main-menu input gate has no pages to ask about");
+
+    private void Apply()
+    {
+        Holds.Forget(static holder => holder is BasePopupDialogController { IsDialogShowing: false } || holder is Component component && !component.IsAlive());
+        IsInputEnabled = !Holds.IsHeld;
+        if (IsInputEnabled)
+            MainMenuScrollView?.EnableSwipe();
+        else
+            MainMenuScrollView?.DisableSwipe();
+        SetRaycasters(IsInputEnabled);
+    }
 
     private void SetRaycasters(bool enabled)
     {
