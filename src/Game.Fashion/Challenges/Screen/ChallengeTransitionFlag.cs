@@ -18,6 +18,9 @@ public static class ChallengeTransitionFlag
     private const float Seconds = 1.1f;
     private const float Clearance = 20;
 
+    /// <summary>How far the flag's wavy top and bottom edges dip inside its picture.</summary>
+    private const float WaveDepth = 80;
+
     /// <summary>The largest tilt of the wave, in degrees, on its way in and out; a tilted flag reaches further sideways.</summary>
     public const float MaxTilt = 4;
 
@@ -40,7 +43,7 @@ public static class ChallengeTransitionFlag
         {
             var screen = flag.RectTransform.Size;
             var (width, height) = (sprite.Rect.Width, sprite.Rect.Height);
-            flag.Scale = Math.Max(1, Math.Max((screen.X + 2 * Clearance) / width, (screen.Y + 2 * Clearance) / height));
+            flag.Scale = Math.Max(1, Math.Max((screen.X + 2 * Clearance) / width, (screen.Y + 2 * WaveDepth) / height));
             var reach = width * flag.Scale / 2 + height * flag.Scale / 2 * MathF.Sin(MaxTilt * MathF.PI / 180) + Clearance;
             flag.Data = WaveData(sprite, (screen.X / 2 + reach) / flag.Scale);
         }
