@@ -10,7 +10,8 @@ namespace App.Driver;
 
 /// <summary>For window tests (--challenge-tour PREFIX): the challenge screen in each of its start states and on its way
 /// through the first challenge: the Looks page entry (PREFIX_looks), a new challenge (PREFIX_new), its steps (PREFIX_steps),
-/// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the look
+/// a step done (PREFIX_step_complete), a choice between tops (PREFIX_choice), the chosen piece (PREFIX_piece), the page with a
+/// piece of six levels (PREFIX_piece_six_levels), the look
 /// complete (PREFIX_outfit_complete), the home page's button that stands in for Play (PREFIX_complete_button), the completed
 /// look it opens (PREFIX_complete), the bonus level
 /// (PREFIX_bonus_level) won at once (PREFIX_bonus_win), the chest after it (PREFIX_after_bonus, PREFIX_after_bonus_open) and its coins counted up on the screen's counter (PREFIX_after_bonus_coins), the flag that sweeps in the next
@@ -85,6 +86,11 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
         Then(2.0, () =>
         {
             Shoot(window, "piece");
+            ShowASixLevelPiece();
+        });
+        Then(0.5, () =>
+        {
+            Shoot(window, "piece_six_levels");
             Tap(Screen.StateMachine!.GetState<FashionChallengeState_4_PieceUnlock>()!.ContinueButton);
         });
         Then(1.5, () => Tap(Screen.StateMachine!.GetState<FashionChallengeState_8_StepComplete>()!.NextButton));
@@ -157,6 +163,16 @@ public sealed class ChallengeTour(string screenshotPrefix) : MenuTour
             Log.Info("[ChallengeTour] done; challenge " + FashionSaveData.Instance!.CurrentChallenge);
             IsDone = true;
         });
+    }
+
+    /// <summary>The piece page as it shows a piece with six levels, the longest row of level circles.</summary>
+    private static void ShowASixLevelPiece()
+    {
+        var page = Screen.StateMachine!.GetState<FashionChallengeState_4_PieceUnlock>()!;
+        var fashion = FashionManager.Instance!;
+        var piece = fashion.GetAllFashionPiecesWithDefinition().First(p => fashion.GetFashionPieceDefinition(p)!.GetLevelMax() == 6);
+        page.PieceDisplay?.Show(piece, FashionPieceReward.ForPiece(piece), null);
+        page.DetailView?.Open(piece, null, false, null, null, true);
     }
 
     private static List<ChallengesStepButton_Choose_Option> Options() =>

@@ -5,7 +5,7 @@ namespace App.Tests;
 public sealed class ChallengeWindowTests() : DataFolderTest("cc-app")
 {
     private static readonly string[] Shots =
-        ["looks", "new", "steps", "step_complete", "choose", "choice", "piece", "outfit_complete", "complete_button", "complete", "bonus_level", "bonus_win", "after_bonus", "after_bonus_open", "after_bonus_coins", "flag", "next", "end"];
+        ["looks", "new", "steps", "step_complete", "choose", "choice", "piece", "piece_six_levels", "outfit_complete", "complete_button", "complete", "bonus_level", "bonus_win", "after_bonus", "after_bonus_open", "after_bonus_coins", "flag", "next", "end"];
 
     [WindowFact]
     public void The_challenge_screen_shows_a_new_challenge_its_steps_a_choice_the_completed_look_the_bonus_level_its_chest_and_the_end_of_content()

@@ -9,6 +9,8 @@ public sealed class FashionPieceDetail : Component
 {
     public delegate void OnLevelDisplaySelected(FashionPieceData pieceData);
 
+    private const float LevelStep = 92;
+
     private readonly List<FashionPieceDetailLevel> _levelDisplays = [];
     private FashionPieceIdentifier _identifier;
     private int? _activeLevel;
@@ -112,18 +114,23 @@ public sealed class FashionPieceDetail : Component
         while (_levelDisplays.Count <= index)
         {
             var row = FashionPieceDetailLevel.Create(LevelDisplayParent!, _levelDisplays.Count);
-            row.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(_levelDisplays.Count * 92, 0);
+            row.GetComponent<RectTransform>()!.AnchoredPosition = new System.Numerics.Vector2(_levelDisplays.Count * LevelStep, 0);
             _levelDisplays.Add(row);
         }
         Recentre();
         return _levelDisplays[index];
     }
 
+    /// <summary>Centres the shown levels in the detail's width, drawn smaller when a long row would run past it.</summary>
     private void Recentre()
     {
         if (LevelDisplayParent is null)
             return;
         var visible = FashionManager.Instance?.GetFashionPieceDefinition(_identifier)?.GetLevelMax() ?? _levelDisplays.Count;
-        LevelDisplayParent.AnchoredPosition = new System.Numerics.Vector2(-(visible - 1) * 46f, LevelDisplayParent.AnchoredPosition.Y);
+        var span = (visible - 1) * LevelStep + FashionPieceDetailLevel.Size;
+        var room = LevelDisplayParent.ParentRect?.Size.X ?? span;
+        var scale = Math.Min(1, room / span);
+        LevelDisplayParent.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+        LevelDisplayParent.AnchoredPosition = new System.Numerics.Vector2(-(visible - 1) * LevelStep / 2 * scale, LevelDisplayParent.AnchoredPosition.Y);
     }
 }

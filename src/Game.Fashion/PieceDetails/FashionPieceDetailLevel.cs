@@ -31,9 +31,12 @@ public sealed class FashionPieceDetailLevel : Component
     public State RowState { get; private set; }
     public bool Selected { get; private set; }
 
+    /// <summary>The width and height of a level's circle.</summary>
+    public const float Size = 80;
+
     public static FashionPieceDetailLevel Create(RectTransform parent, int index)
     {
-        var rect = UiParts.Rect("Level" + (index + 1), parent, 0, 0, 80, 80);
+        var rect = UiParts.Rect("Level" + (index + 1), parent, 0, 0, Size, Size);
         UiParts.Art(rect, "art/ui/badge_pink", ImageType.Simple);
         var row = rect.GameObject.AddComponent<FashionPieceDetailLevel>();
         row.ActiveView = Overlay(rect, "Active", "art/ui/badge_gold");
@@ -47,7 +50,7 @@ public sealed class FashionPieceDetailLevel : Component
         return row;
     }
 
-    private static GameObject Overlay(RectTransform rect, string name, string art, float size = 80)
+    private static GameObject Overlay(RectTransform rect, string name, string art, float size = Size)
     {
         var overlay = UiParts.Rect(name, rect, 0, 0, size, size);
         UiParts.Art(overlay, art, ImageType.Simple).RaycastTarget = false;

@@ -18,7 +18,7 @@ public sealed record FashionPiecePresentationParts(TextElement Heading, FashionP
         UiParts.Art(newFlag, "art/ui/badge_gold", ImageType.Simple).RaycastTarget = false;
         UiParts.Label(UiParts.Rect("Text", newFlag, 0, 2, 90, 36), "NEW", 26, colour: Color.White);
         var display = frame.GameObject.AddComponent<FashionPieceDisplay>(d => (d.RewardIconParent, d.NewDisplay, d.NameText) = (picture, newFlag.GameObject, name));
-        var detailRect = UiParts.Rect("Detail", frame, 0, -180, 440, 100);
+        var detailRect = UiParts.Rect("Detail", frame, 0, -176, 420, 100);
         var rows = UiParts.Rect("Rows", detailRect, 0, 0, 80, 80);
         var progress = UiParts.Label(UiParts.Rect("Progress", detailRect, 0, -56, 300, 30), "", 22, bold: false);
         var detail = detailRect.GameObject.AddComponent<FashionPieceDetail>(d => (d.ViewParent, d.LevelDisplayParent, d.ProgressText) = (detailRect.GameObject, rows, progress));

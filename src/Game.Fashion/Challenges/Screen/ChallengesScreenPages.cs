@@ -103,14 +103,15 @@ public sealed class ChallengesScreenPages
         Piece = frame.GameObject;
         var parts = FashionPiecePresentationParts.Add(frame);
         (PieceHeading, PieceDisplay, PieceDetail) = (parts.Heading, parts.Display, parts.Detail);
-        var crowns = UiParts.Rect("Crowns", frame, -160, 170, 160, 56);
+        // the crown total sits in the frame's top left corner, above the piece's plate
+        var crowns = UiParts.Rect("Crowns", frame, -136, 241, 160, 56);
         UiParts.Art(crowns, "art/ui/panel");
         UiParts.Icon(crowns, "art/icons/crown", -46, 2, 44);
         var arrow = UiParts.Icon(crowns, "art/icons/check", 62, 2, 26).GameObject;
         arrow.SetActive(false);
         var amount = UiParts.Label(UiParts.Rect("Amount", crowns, 8, 2, 80, 44), "", 30);
         CrownScore = crowns.GameObject.AddComponent<CrownScoreHUDView>(c => (c.AmountText, c.IncreaseArrow, c.IntializeOnStart) = (amount, arrow, false));
-        PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -310, 260, "art/ui/button_green");
+        PieceContinueButton = UiParts.Button(frame, "ContinueButton", "Continue", 0, -291, 260, "art/ui/button_green");
     }
 
     private void BuildFinale(RectTransform content, ChallengeNarrativeGraphicOptions graphics)

@@ -4,7 +4,8 @@ using System.Numerics;
 namespace Fashion;
 
 /// <summary>The sliding panel: slides in from the right, out to the right, and switches between two on-screen states with
-/// a dip at whose middle the state changes. Listeners wait in lists and run once, in the order added, at their point.</summary>
+/// a dip at whose middle the state changes. Listeners wait in lists and run once, in the order added, at their point. Off screen
+/// it waits clear of the screen's right edge, whatever the window's shape.</summary>
 public sealed partial class ChallengesUIController
 {
     public float SlideSeconds { get; set; } = 0.25f;
@@ -14,6 +15,7 @@ public sealed partial class ChallengesUIController
     private Action? _onSlideOutComplete;
     private bool _uiShowing;
     private int _motion;
+    private bool _moving;
 
     public bool IsPanelShowing => _uiShowing;
 
@@ -106,7 +108,19 @@ public sealed partial class ChallengesUIController
         taken?.Invoke();
     }
 
-    private float PanelOffset => Common.MainMenuLayout.Width + 40;
+    /// <summary>The panel's place off screen: its left edge a little past the right edge of the screen it slides over.</summary>
+    private float PanelOffset => View?.Panel is { ParentRect: { } screen } panel
+        ? (screen.Size.X + panel.Size.X) / 2 + OffscreenClearance
+        : Common.MainMenuLayout.Width + 40;
+
+    private const float OffscreenClearance = 50;
+
+    /// <summary>A window that changes shape while the panel is out leaves it out.</summary>
+    protected override void Update()
+    {
+        if (!_uiShowing && !_moving && View?.Panel is { } panel && panel.AnchoredPosition.X != PanelOffset)
+            panel.AnchoredPosition = new Vector2(PanelOffset, panel.AnchoredPosition.Y);
+    }
 
     /// <summary>Moves the panel across over a fixed time; a newer motion cuts an older one short (its end runs at once).</summary>
     private void Move(float fromX, float toX, Action onEnd)
@@ -119,6 +133,7 @@ public sealed partial class ChallengesUIController
     {
         var panel = View?.Panel;
         var duration = SlideSeconds * Math.Abs(toX - fromX) / PanelOffset;
+        _moving = true;
         for (var t = 0f; t < duration && motion == _motion; t += Runtime.Time.UnscaledDeltaTime)
         {
             if (panel is not null)
@@ -127,6 +142,8 @@ public sealed partial class ChallengesUIController
         }
         if (panel is not null)
             panel.AnchoredPosition = new Vector2(toX, panel.AnchoredPosition.Y);
+        if (motion == _motion)
+            _moving = false;
         onEnd();
     }
 }

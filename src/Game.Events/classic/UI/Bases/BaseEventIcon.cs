@@ -14,6 +14,7 @@ public abstract class BaseEventIcon : Component, IEventIcon
     private BaseEventOrganizer? _eventOrganizer;
     private string _eventID = "";
     private int _preferredIconSlot;
+    private EventDialogFactory? _iconUpdateHolder;
 
     public Button? IconButton { get; set; }
     public TextElement? TimerText { get; set; }
@@ -72,30 +73,52 @@ public abstract class BaseEventIcon : Component, IEventIcon
     /// <summary>Starts the progress animation with the manager's record of the last level, on the page where it shows.</summary>
     public void UpdateProgress(string eventID)
     {
-        var factory = EventDialogFactory.Instance;
-        factory?.BeginIconUpdate(this);
+        HoldIconUpdate();
         if (!GameObject.ActiveInHierarchy)
         {
             Engine.Logging.Log.Warning("[BaseEventIcon] " + _eventID + "'s icon is out of view; its progress is not animated");
-            factory?.EndIconUpdate();
+            ReleaseIconUpdate();
             UpdateNotifiers();
             _eventOrganizer?.IconUpdateDone();
             return;
         }
-        StartRoutine(InView(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance), factory));
+        StartRoutine(InView(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance)));
     }
 
-    private static IEnumerator InView(IEnumerator progress, EventDialogFactory? factory)
+    private IEnumerator InView(IEnumerator progress)
     {
-        try
-        {
-            yield return progress;
-        }
-        finally
-        {
-            if (factory.IsAlive())
-                factory!.EndIconUpdate();
-        }
+        yield return progress;
+        ReleaseIconUpdate();
+    }
+
+    /// <summary>Tells the factory a progress animation runs, once however often the progress is started.</summary>
+    private void HoldIconUpdate()
+    {
+        if (_iconUpdateHolder is not null || EventDialogFactory.Instance is not { } factory)
+            return;
+        _iconUpdateHolder = factory;
+        factory.BeginIconUpdate(this);
+    }
+
+    /// <summary>The animation ended, or was stopped with the icon hidden or gone: the factory may turn the menu back.</summary>
+    private void ReleaseIconUpdate()
+    {
+        var factory = _iconUpdateHolder;
+        _iconUpdateHolder = null;
+        if (factory.IsAlive())
+            factory!.EndIconUpdate();
+    }
+
+    /// <summary>A hidden icon's routines stop, its progress animation with them: the progress counts as shown, as for an icon
+    /// out of view, so that the menu may turn back and the organizer moves on.</summary>
+    protected override void OnDisable()
+    {
+        if (_iconUpdateHolder is null)
+            return;
+        Engine.Logging.Log.Info("[BaseEventIcon] " + _eventID + "'s icon was hidden during its progress; the progress counts as shown");
+        ReleaseIconUpdate();
+        UpdateNotifiers();
+        _eventOrganizer?.IconUpdateDone();
     }
 
     public abstract IEnumerator RunUpdateProgress(string eventID, EventLastGameProgressData? lastGameProgress);
@@ -129,7 +152,11 @@ public abstract class BaseEventIcon : Component, IEventIcon
     /// <summary>Badges follow the organizer: a granted step's reward stops counting once the organizer moves on.</summary>
     private void OnOrganizerStateChanged(BaseEventOrganizer organizer, BaseEventOrganizer.EventState previous) => UpdateNotifiers();
 
-    protected override void OnDestroy() => StopFollowingOrganizer();
+    protected override void OnDestroy()
+    {
+        ReleaseIconUpdate();
+        StopFollowingOrganizer();
+    }
 
     private void StopFollowingOrganizer()
     {

@@ -82,7 +82,7 @@ public sealed class FashionChallengeState_0_NewChallenge : FashionChallengeState
         {
             flag.GameObject.SetActive(true);
             flag.Transform.SetAsLastSibling();
-            var wave = flag.Player.SetAnimation(FlagAnimationTrack, ChallengeTransitionFlag.AnimationName, false);
+            var wave = ChallengeTransitionFlag.Wave(flag, FlagAnimationTrack);
             if (InitializationSequencer.Instance is { Initialized: false } sequencer)
             {
                 flag.Player.Update(TransitionFlagFullCoverTime - (wave?.TrackTime ?? 0));
