@@ -20,7 +20,13 @@ public sealed class MenuInputHolds
     /// <summary>Drops one of the holder's holds; false when it held none.</summary>
     public bool ReleaseOne(object holder) => _holders.Remove(holder);
 
-    public void ReleaseAll(object holder) => _holders.RemoveAll(held => Equals(held, holder));
+    /// <summary>Drops all the holder's holds; called nearly every frame by the menu's update, so it allocates nothing.</summary>
+    public void ReleaseAll(object holder)
+    {
+        for (var i = _holders.Count - 1; i >= 0; i--)
+            if (Equals(_holders[i], holder))
+                _holders.RemoveAt(i);
+    }
 
     /// <summary>Forgets the holders <paramref name="isGone"/> names: ones destroyed or closed without letting go.</summary>
     public void Forget(Predicate<object> isGone) => _holders.RemoveAll(isGone);
