@@ -71,7 +71,8 @@ public sealed class FashionOutfitView : Component
     }
 
     /// <summary>Wears the set: slots it leaves empty are taken off, and each new piece is put on, at once when this view kept its
-    /// view from an earlier wear, else loaded; the defaults fill the empty slots once all are on. Completes in a later frame.</summary>
+    /// view from an earlier wear, else loaded; the defaults fill the empty slots once all are on. Completes at once when the set
+    /// was already worn, so a caller that only makes sure of it goes on in its frame; else in a later frame.</summary>
     public Task ApplyPieceSet(FashionPieceSetData newSet, bool animate)
     {
         _dropped.Clear();
@@ -82,17 +83,21 @@ public sealed class FashionOutfitView : Component
         }
         foreach (var slot in _dropped)
             TakeOffNow(slot, animate);
+        var changed = _dropped.Count > 0;
         List<Task>? loads = null;
         var pieces = ReferenceEquals(newSet, _outfitData.PieceSet) ? newSet.GetPieces(copy: true) : newSet.GetPieces(copy: false);
         foreach (var piece in pieces)
         {
-            if (_outfitData.PieceSet.GetPieceInSlot(piece.Identifier.Slot) != piece && !TryPutOnKept(piece, animate))
+            if (_outfitData.PieceSet.GetPieceInSlot(piece.Identifier.Slot) == piece)
+                continue;
+            changed = true;
+            if (!TryPutOnKept(piece, animate))
                 (loads ??= []).Add(ApplyPiece(piece, animate, applyDefault: false));
         }
         if (loads is not null)
             return AfterLoads(loads);
         ApplyDefaultFashionPieces();
-        return FrameWait.NextFrame(Runtime);
+        return changed ? FrameWait.NextFrame(Runtime) : Task.CompletedTask;
     }
 
     private async Task AfterLoads(List<Task> loads)

@@ -60,6 +60,22 @@ public sealed class DressedAvatarTests
         Assert.Equal("Top_CottonTee_L", view.PieceViews[FashionPieceSlot.Top].GameObject.Name);
     }
 
+    /// <summary>Wearing the set already worn changes nothing and completes in its frame, so a screen that only makes sure of its
+    /// look goes on at once: the dressing room opens on its start tab before a tap can choose another.</summary>
+    [Theory]
+    [InlineData("bare", new string[0])]
+    [InlineData("dressed", new[] { "Top_CottonTee", "Shoes_BalletFlats" })]
+    public void Wearing_the_set_already_worn_completes_in_its_frame(string body, string[] pieces)
+    {
+        using var world = new ClothingWorld();
+        var view = NewView(world);
+        world.Await(() => view.Initialize(Outfit(pieces)), "the outfit is built");
+        var shown = view.PieceViews.Values.ToList();
+
+        Assert.True(world.OnMainThread(() => view.ApplyPieceSet(Outfit(pieces).PieceSet, animate: false)).IsCompleted, body + ": the set is worn at once");
+        Assert.Equal(shown, view.PieceViews.Values);
+    }
+
     /// <summary>The leotard's top half is a layer of the body: it shows on an avatar without a top and is hidden by a top or a
     /// dress, so it never shows under one.</summary>
     [Theory]
