@@ -58,6 +58,8 @@ public partial class NakamaDataManager
 
         _serverNowOfLoad = null;
         var pending = PendingLoadList(subKeys);
+        if (isReload)
+            AddRefusedObjects(pending);
         var listed = new HashSet<string>(pending.Keys, StringComparer.Ordinal);
         var objects = await ReadWithRetries(pending.Values);
         if (objects is null)
@@ -152,6 +154,17 @@ public partial class NakamaDataManager
         var names = string.Concat(subKeys.Where(key => FindSubscriber(key) is not null).Select(static key => key.ToUpperInvariant() + ", "));
         Log.Info(string.Format("Load Data Triggered for [{0}]", names));
         return Descriptions(subKeys, except: null);
+    }
+
+    /// <summary>Adds the objects of the refused save to a reload's reads, so their versions come from the server's copy and the held save's next write is not refused again.</summary>
+    private void AddRefusedObjects(OrderedDictionary<string, StorageObjectInfo> pending)
+    {
+        foreach (var info in _refusedForReload)
+        {
+            if (!string.IsNullOrEmpty(info.Collection) && !string.IsNullOrEmpty(info.Key))
+                pending.TryAdd(GetCommaCombinedString(info.Collection, info.Key), info);
+        }
+        _refusedForReload.Clear();
     }
 
     /// <summary>The listed subscribers' descriptions by identity, the first of an identity kept, without those of <paramref name="except"/>.</summary>

@@ -26,6 +26,9 @@ public partial class NakamaDataManager
     private readonly OrderedDictionary<string, StorageObjectInfo> _awaitingPush = new(StringComparer.Ordinal);
     private Routine? _pushRetry;
 
+    /// <summary>The objects of a save refused for its versions, read by the reload it starts even when their subscriber lists none of them.</summary>
+    private readonly List<StorageObjectInfo> _refusedForReload = [];
+
     /// <summary>The identities of objects whose last save has not reached the server yet.</summary>
     public IReadOnlyCollection<string> AwaitingPush => _awaitingPush.Keys;
 
@@ -81,6 +84,7 @@ public partial class NakamaDataManager
                 ReportToAnalytics("NAKAMA mismatched versions while saving. Doing Reload",
                     "UserId: " + CloudServiceHandler.Existing?.GetUserId() + ", Username: " + CloudServiceHandler.Existing?.GetUsername());
                 HoldQueueForReload(save);
+                _refusedForReload.AddRange(save.Infos);
                 await ReloadDataAsync();
                 return false;
             default:
