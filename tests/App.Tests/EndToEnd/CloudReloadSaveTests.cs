@@ -85,6 +85,38 @@ public sealed class CloudReloadSaveTests
         Assert.DoesNotContain("Reload Initiated", game.Log, StringComparison.Ordinal);
     }
 
+    /// <summary>A seasonal event's record, which the start-up's cloud load leaves to the events, refused for its version with other
+    /// data than the server's: the reload reads it too, so the held save goes through once with the server's version instead of
+    /// being refused again and again.</summary>
+    [Fact]
+    public async Task A_seasonal_event_record_refused_for_its_version_is_written_once_after_the_reload()
+    {
+        const string bonusKey = Events2.CollectionEvent.BONUS_SAVE_KEY;
+        await using var game = await HeadlessGame.StartAsync();
+        MenuVisit.Settle(game, visit: 1);
+        game.StepUntil(() => CloudLoaded() && !Cloud.IsSaving(), "the first cloud load");
+        Assert.Contains(game.ServerStorage(), record => record.Collection == Events2.Event.REMOTE_COLLECTION && record.Key == bonusKey);
+
+        var progressionLoads = ProgressionLoads(game);
+        await WriteAsOtherDevice(game, (Events2.Event.REMOTE_COLLECTION, bonusKey, """{"CurrentBonus": 3}"""));
+        game.Runtime.RunAsFrameWork(() =>
+        {
+            Events2.CollectionEvent.AddBonus(2);
+            Cloud.SaveDataByKeysAsync(new Dictionary<string, List<string>> { [Events2.Event.SUBSCRIBER_KEY] = [bonusKey] }).Forget("the test's event save");
+        });
+        game.Game.FrameBudget = 600;
+        game.StepUntil(() => ProgressionLoads(game) > progressionLoads && InitializationSequencer.Instance is { Initialized: true } && CloudLoaded() && !Cloud.IsSaving(),
+            "the reload after the refused event save, and the start-up run again");
+        game.Game.FrameBudget = int.MaxValue;
+
+        Assert.Equal(1, Occurrences(game.Log, "GRPC Code: 3, message: Storage write rejected - version check failed"));
+        Assert.Equal(1, Occurrences(game.Log, "Reload Initiated"));
+        Assert.DoesNotContain("Initialization is stuck", game.Log, StringComparison.Ordinal);
+        var (client, session) = OtherDevice(game);
+        var stored = (await client.ReadStorageObjectsAsync(session, [new StorageObjectId { Collection = Events2.Event.REMOTE_COLLECTION, Key = bonusKey, UserId = session.UserId }])).Objects.Single();
+        Assert.Equal(stored.Version, Store.GetString(string.Format(Events2.Event.VERSION_KEY_FORMAT, bonusKey), null));
+    }
+
     private static QVDProgressionHandler Store => (QVDProgressionHandler)ProgressionHandler.Existing!;
 
     private static ICloudIOService Cloud => CloudServiceHandler.Existing!.CloudIOService!;
@@ -118,10 +150,15 @@ public sealed class CloudReloadSaveTests
     /// <summary>Writes the player's records as another device of theirs would, over any version.</summary>
     private static async Task WriteAsOtherDevice(HeadlessGame game, params (string Collection, string Key, string Value)[] records)
     {
-        var handler = (NakamaHandler)CloudServiceHandler.Existing!;
-        var address = game.App.Server.Address;
-        var client = new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey);
-        await client.WriteStorageObjectsAsync(handler.Connection.Session!,
+        var (client, session) = OtherDevice(game);
+        await client.WriteStorageObjectsAsync(session,
             [.. records.Select(static record => new WriteStorageObject { Collection = record.Collection, Key = record.Key, Value = record.Value })]);
+    }
+
+    /// <summary>A client of the game server in the player's session, as another device of theirs.</summary>
+    private static (Client Client, ISession Session) OtherDevice(HeadlessGame game)
+    {
+        var address = game.App.Server.Address;
+        return (new Client(address.Scheme, address.Host, address.Port, game.App.Server.ServerKey), ((NakamaHandler)CloudServiceHandler.Existing!).Connection.Session!);
     }
 }
