@@ -122,16 +122,24 @@ public sealed class FashionOutfitView : Component
     private bool TryPutOnKept(FashionPieceData piece, bool animate)
     {
         if (SlotParentOf(piece.Identifier.Slot) is not { } parent || FashionManager.Instance is not { } manager
-            || _takenOff.Take(piece.Identifier, _outfitData.Avatar.Size, parent) is not { } kept)
+            || TakeKept(piece, parent, manager) is not { } kept)
             return false;
         _outfitData.PieceSet.ApplyPiece(piece);
         if (animate)
             FireChangeTriggers(piece.Identifier.Slot);
+        PutOnView(kept);
+        return true;
+    }
+
+    /// <summary>The view kept from an earlier wear of the piece on this body size, set to the piece and counted as a use of its art.</summary>
+    private FashionPieceView? TakeKept(FashionPieceData piece, Transform parent, FashionManager manager)
+    {
+        if (_takenOff.Take(piece.Identifier, _outfitData.Avatar.Size, parent) is not { } kept)
+            return null;
         if (kept.Data != piece)
             kept.Initialize(piece, SortingLayerName);
         manager.MarkAssetReused(kept);
-        PutOnView(kept);
-        return true;
+        return kept;
     }
 
     public async Task RemovePiece(FashionPieceSlot slot, bool animate)
@@ -312,15 +320,12 @@ public sealed class FashionOutfitView : Component
             await RemovePieceView(piece.Identifier.Slot, wait: false);
             return;
         }
-        var size = _outfitData.Avatar.Size;
-        if (_takenOff.Take(piece.Identifier, size, parent) is { } kept)
+        if (TakeKept(piece, parent, manager) is { } kept)
         {
-            if (kept.Data != piece)
-                kept.Initialize(piece, SortingLayerName);
-            manager.MarkAssetReused(kept);
             await AddPieceView(kept);
             return;
         }
+        var size = _outfitData.Avatar.Size;
         var view = await manager.LoadFashionPieceView(piece, _outfitData.Avatar, parent, SortingLayerName);
         view?.BodySize = size;
         if (IsDestroyed)

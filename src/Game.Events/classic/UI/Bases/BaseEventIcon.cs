@@ -77,9 +77,7 @@ public abstract class BaseEventIcon : Component, IEventIcon
         if (!GameObject.ActiveInHierarchy)
         {
             Engine.Logging.Log.Warning("[BaseEventIcon] " + _eventID + "'s icon is out of view; its progress is not animated");
-            ReleaseIconUpdate();
-            UpdateNotifiers();
-            _eventOrganizer?.IconUpdateDone();
+            CountProgressShown();
             return;
         }
         StartRoutine(InView(RunUpdateProgress(eventID, EventManager.Instance?.LastGameProgressDataInstance)));
@@ -116,6 +114,12 @@ public abstract class BaseEventIcon : Component, IEventIcon
         if (_iconUpdateHolder is null)
             return;
         Engine.Logging.Log.Info("[BaseEventIcon] " + _eventID + "'s icon was hidden during its progress; the progress counts as shown");
+        CountProgressShown();
+    }
+
+    /// <summary>Ends a progress that will not be animated: the factory may turn the menu back, and the organizer moves on.</summary>
+    private void CountProgressShown()
+    {
         ReleaseIconUpdate();
         UpdateNotifiers();
         _eventOrganizer?.IconUpdateDone();
