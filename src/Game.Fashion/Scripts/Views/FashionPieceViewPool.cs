@@ -9,7 +9,9 @@ public sealed class FashionPieceViewPool
     public const int Capacity = 16;
 
     private readonly Dictionary<(FashionPieceIdentifier Piece, FashionAvatarSize Size), ComponentPool<FashionPieceView>> _pools = [];
+    // The keys in the order their views were kept; a key whose view was taken again stays behind and is passed over.
     private readonly Queue<(FashionPieceIdentifier Piece, FashionAvatarSize Size)> _keptOrder = new(Capacity + 1);
+    private int _keptCount;
 
     /// <summary>Hides the view and keeps it for its piece on <paramref name="size"/>.</summary>
     public void Keep(FashionPieceView view, FashionAvatarSize size)
@@ -19,11 +21,20 @@ public sealed class FashionPieceViewPool
             _pools[key] = pool = new ComponentPool<FashionPieceView>();
         pool.Release(view);
         _keptOrder.Enqueue(key);
-        while (_keptOrder.Count > Capacity && _keptOrder.TryDequeue(out var oldest))
-            _pools[oldest].DestroyOldest();
+        _keptCount++;
+        while (_keptCount > Capacity && _keptOrder.TryDequeue(out var oldest))
+        {
+            if (_pools[oldest].DestroyOldest())
+                _keptCount--;
+        }
     }
 
     /// <summary>A kept view of the piece on that body size, active under <paramref name="parent"/>; none when none may be reused now.</summary>
-    public FashionPieceView? Take(FashionPieceIdentifier piece, FashionAvatarSize size, Transform parent) =>
-        _pools.TryGetValue((piece, size), out var pool) ? pool.Take(parent) : null;
+    public FashionPieceView? Take(FashionPieceIdentifier piece, FashionAvatarSize size, Transform parent)
+    {
+        if (!_pools.TryGetValue((piece, size), out var pool) || pool.Take(parent) is not { } view)
+            return null;
+        _keptCount--;
+        return view;
+    }
 }
